@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>Points of the frame where engine modules run their own per-frame work.</summary>
+public enum FramePhase
+{
+    /// <summary>Before anything else: input is read and routed.</summary>
+    Input,
+    /// <summary>After Update and routines: tweens, delayed calls, animation controllers.</summary>
+    AfterRoutines,
+    /// <summary>After LateUpdate: things that follow final positions (trails, billboards).</summary>
+    AfterLateUpdate,
+}
+
+/// <summary>The engine modules that take part in each frame, in the order they run within a phase.</summary>
+internal static class EngineSystems
+{
+    private sealed record Entry(FramePhase Phase, Action Tick, Action Reset);
+
+    // One line per module; the order within a phase is the order of this list.
+    private static readonly Entry[] All =
+    {
+    };
+
+    public static void Run(FramePhase phase)
+    {
+        foreach (var entry in All)
+        {
+            if (entry.Phase != phase) continue;
+            try { entry.Tick(); }
+            catch (Exception e) { GameLoop.ReportException(e); }
+        }
+    }
+
+    public static void Reset()
+    {
+        foreach (var entry in All) entry.Reset();
+    }
+}

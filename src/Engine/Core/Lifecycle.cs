@@ -1,0 +1,274 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Calls components' hooks in the documented order and carries out deferred destruction.</summary>
+internal static class Lifecycle
+{
+    [Flags]
+    private enum Hooks { None = 0, FixedUpdate = 1, Update = 2, LateUpdate = 4 }
+
+    private static readonly ConcurrentDictionary<Type, Hooks> HookCache = new();
+    private static readonly Action<Component> CallFixedUpdate = c => c.InvokeFixedUpdate();
+    private static readonly Action<Component> CallUpdate = c => c.InvokeUpdate();
+    private static readonly Action<Component> CallLateUpdate = c => c.InvokeLateUpdate();
+
+    private static readonly PhaseList FixedUpdates = new();
+    private static readonly PhaseList Updates = new();
+    private static readonly PhaseList LateUpdates = new();
+    private static readonly List<Component> AwakeQueue = new();
+    private static List<Component> _pendingStart = new();
+    private static List<Component> _startBatch = new();
+    private static List<EngineObject> _destroyQueue = new();
+    private static List<EngineObject> _destroyBatch = new();
+    private static int _batchDepth;
+
+    /// <summary>Holds back Awake calls until <see cref="EndBatch"/>, which runs them in execution order.</summary>
+    public static void BeginBatch() => _batchDepth++;
+
+    public static void EndBatch()
+    {
+        if (--_batchDepth > 0) return;
+        if (AwakeQueue.Count == 0) return;
+        var batch = AwakeQueue.ToArray();
+        AwakeQueue.Clear();
+        foreach (var component in SortByOrder(batch)) AwakeAndEnable(component);
+    }
+
+    public static void OnComponentAdded(Component component)
+    {
+        if (component.gameObject.IsLiveAndActive) Activate(component);
+    }
+
+    public static void OnEnabledChanged(Component component)
+    {
+        if (!component.awoken || !component.gameObject.IsLiveAndActive) return;
+        if (component.enabled) Enable(component);
+        else Disable(component);
+    }
+
+    /// <summary>Reacts to an object becoming live or dormant (switched on or off, moved in or out of a scene).</summary>
+    public static void OnLiveStateChanged(GameObject obj, bool wasLive)
+    {
+        bool isLive = obj.IsLiveAndActive;
+        if (wasLive == isLive) return;
+        if (isLive)
+        {
+            BeginBatch();
+            try { ForEachActiveBelow(obj, Activate); }
+            finally { EndBatch(); }
+        }
+        else
+        {
+            ForEachActiveBelow(obj, c => { Disable(c); c.StopAllRoutines(); });
+        }
+    }
+
+    private static void ForEachActiveBelow(GameObject obj, Action<Component> action)
+    {
+        foreach (var component in obj.Components.ToArray())
+            if (!component.destroyed) action(component);
+        foreach (var child in obj.transform.Children.ToArray())
+            if (child.gameObject.activeSelf) ForEachActiveBelow(child.gameObject, action);
+    }
+
+    private static void Activate(Component component)
+    {
+        if (component.destroyed) return;
+        if (!component.awoken && _batchDepth > 0) { AwakeQueue.Add(component); return; }
+        AwakeAndEnable(component);
+    }
+
+    private static void AwakeAndEnable(Component component)
+    {
+        if (component.destroyed || !component.gameObject.IsLiveAndActive) return;
+        if (!component.awoken)
+        {
+            component.awoken = true;
+            Guard(component.InvokeAwake);
+        }
+        if (component.enabled) Enable(component);
+    }
+
+    private static void Enable(Component component)
+    {
+        if (component.enableCalled || component.destroyed || !component.gameObject.IsLiveAndActive) return;
+        component.enableCalled = true;
+        Guard(component.InvokeOnEnable);
+        if (!component.started && !component.queuedForStart)
+        {
+            component.queuedForStart = true;
+            _pendingStart.Add(component);
+        }
+    }
+
+    private static void Disable(Component component)
+    {
+        if (!component.enableCalled) return;
+        component.enableCalled = false;
+        Guard(component.InvokeOnDisable);
+    }
+
+    /// <summary>Runs Start on every component waiting for its first update, then joins it to the per-frame lists.</summary>
+    public static void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
+            foreach (var component in SortByOrder(_startBatch))
+            {
+                component.queuedForStart = false;
+                if (component.destroyed || component.started || !component.isActiveAndEnabled) continue;
+                component.started = true;
+                Guard(component.InvokeStart);
+                Join(component);
+            }
+            _startBatch.Clear();
+        }
+    }
+
+    private static void Join(Component component)
+    {
+        var hooks = HookCache.GetOrAdd(component.GetType(), FindHooks);
+        int order = ExecutionOrderAttribute.Of(component.GetType());
+        if (hooks.HasFlag(Hooks.FixedUpdate)) FixedUpdates.Insert(component, order);
+        if (hooks.HasFlag(Hooks.Update)) Updates.Insert(component, order);
+        if (hooks.HasFlag(Hooks.LateUpdate)) LateUpdates.Insert(component, order);
+    }
+
+    private static Hooks FindHooks(Type type)
+    {
+        Hooks hooks = Hooks.None;
+        if (Overrides(type, "FixedUpdate")) hooks |= Hooks.FixedUpdate;
+        if (Overrides(type, "Update")) hooks |= Hooks.Update;
+        if (Overrides(type, "LateUpdate")) hooks |= Hooks.LateUpdate;
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string method)
+        => type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    public static void RunFixedUpdates() => FixedUpdates.Run(CallFixedUpdate);
+    public static void RunUpdates() => Updates.Run(CallUpdate);
+    public static void RunLateUpdates() => LateUpdates.Run(CallLateUpdate);
+
+    public static void RequestDestroy(EngineObject? obj)
+    {
+        if (!EngineObject.IsAlive(obj)) return;
+        if (obj is Transform) { Log.Error("Destroying a transform is not allowed; destroy its object instead."); return; }
+        if (obj is Component component)
+        {
+            if (component.destroyRequested) return;
+            component.destroyRequested = true;
+        }
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Carries out the destructions requested so far, including those requested by OnDestroy hooks.</summary>
+    public static void FlushDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            (_destroyBatch, _destroyQueue) = (_destroyQueue, _destroyBatch);
+            foreach (var obj in _destroyBatch) DestroyNow(obj);
+            _destroyBatch.Clear();
+        }
+        FixedUpdates.Compact();
+        Updates.Compact();
+        LateUpdates.Compact();
+    }
+
+    public static void DestroyNow(EngineObject? obj)
+    {
+        if (!EngineObject.IsAlive(obj)) return;
+        switch (obj)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Transform t: DestroyObject(t.gameObject); break;
+            case Component c: DestroyComponent(c); break;
+            default: obj.OnDestroyed(); break;
+        }
+    }
+
+    private static void DestroyObject(GameObject root)
+    {
+        var tree = new List<GameObject>();
+        Collect(root, tree);
+        foreach (var obj in tree)
+            foreach (var c in obj.Components.ToArray()) Disable(c);
+        foreach (var obj in tree)
+            foreach (var c in obj.Components.ToArray()) Finish(c);
+        var parent = root.transform.parent;
+        if (parent is not null) parent.Children.Remove(root.transform);
+        else root.scene?.RemoveRoot(root);
+        foreach (var obj in tree) obj.destroyed = true;
+        MarkListsDirty();
+    }
+
+    private static void Collect(GameObject obj, List<GameObject> into)
+    {
+        if (obj.destroyed) return;
+        into.Add(obj);
+        foreach (var child in obj.transform.Children) Collect(child.gameObject, into);
+    }
+
+    private static void DestroyComponent(Component component)
+    {
+        Disable(component);
+        Finish(component);
+        component.gameObject.RemoveComponent(component);
+        MarkListsDirty();
+    }
+
+    private static void Finish(Component component)
+    {
+        if (component.destroyed) return;
+        component.StopAllRoutines();
+        if (component.awoken) Guard(component.InvokeOnDestroy);
+        component.destroyed = true;
+    }
+
+    private static void MarkListsDirty()
+    {
+        FixedUpdates.MarkDirty();
+        Updates.MarkDirty();
+        LateUpdates.MarkDirty();
+    }
+
+    /// <summary>Calls OnApplicationQuit on every awake component of every loaded scene.</summary>
+    public static void RunQuitHooks()
+    {
+        foreach (var scene in SceneManager.SearchedScenes().ToArray())
+            foreach (var root in scene.Roots.ToArray())
+                foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    if (c.awoken && !c.destroyed) Guard(c.InvokeOnApplicationQuit);
+    }
+
+    public static void Reset()
+    {
+        FixedUpdates.Clear();
+        Updates.Clear();
+        LateUpdates.Clear();
+        AwakeQueue.Clear();
+        _pendingStart.Clear();
+        _startBatch.Clear();
+        _destroyQueue.Clear();
+        _destroyBatch.Clear();
+        _batchDepth = 0;
+    }
+
+    private static IEnumerable<Component> SortByOrder(IReadOnlyList<Component> components)
+    {
+        bool anyOrdered = false;
+        foreach (var c in components)
+            if (ExecutionOrderAttribute.Of(c.GetType()) != 0) { anyOrdered = true; break; }
+        return anyOrdered ? components.OrderBy(c => ExecutionOrderAttribute.Of(c.GetType())) : components;
+    }
+
+    private static void Guard(Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) { GameLoop.ReportException(e); }
+    }
+}
