@@ -7,6 +7,20 @@ public static class Application
 
     public static string productName => "Quiver";
 
+    /// <summary>The version of the running program, from its assembly (without build metadata).</summary>
+    public static string version
+    {
+        get
+        {
+            var assembly = System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Application).Assembly;
+            var informational = System.Reflection.CustomAttributeExtensions
+                .GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(assembly)?.InformationalVersion;
+            var text = informational ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+            int plus = text.IndexOf('+');
+            return plus >= 0 ? text[..plus] : text;
+        }
+    }
+
     /// <summary>The folder for save files, preferences and logs: the user's XDG data folder unless set (the app's --data-dir).</summary>
     public static string persistentDataPath
     {
