@@ -19,7 +19,11 @@ internal static class EngineSystems
     // One line per module; the order within a phase is the order of this list.
     private static readonly Entry[] All =
     {
+        new(FramePhase.Input, NoTick, PlatformState.Reset),
+        new(FramePhase.Input, NoTick, Templates.Clear),
     };
+
+    private static void NoTick() { }
 
     public static void Run(FramePhase phase)
     {
