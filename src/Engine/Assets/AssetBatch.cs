@@ -10,17 +10,17 @@ internal sealed class AssetBatch
 {
     private sealed record Declared(string File, string Name, JsonElement Json, Asset? Instance);
 
-    private readonly List<string> _errors;
+    private readonly LoadProblems _problems;
     private readonly AssetTypeIndex _types;
     private readonly JsonValueReader _reader;
     private readonly List<Declared> _declared = new();
     private readonly Dictionary<string, Declared> _byName = new(StringComparer.Ordinal);
 
-    public AssetBatch(List<string> errors, AssetTypeIndex types, IReadOnlyDictionary<Type, Func<JsonElement, object?>> converters)
+    public AssetBatch(LoadProblems problems, AssetTypeIndex types, IReadOnlyDictionary<Type, Func<JsonElement, object?>> converters)
     {
-        _errors = errors;
+        _problems = problems;
         _types = types;
-        _reader = new JsonValueReader(errors, FindAsset, converters);
+        _reader = new JsonValueReader(problems, FindAsset, converters);
     }
 
     /// <summary>Takes the asset objects of one file's root value.</summary>
@@ -143,11 +143,10 @@ internal sealed class AssetBatch
 
     private void RunValidation(Declared entry)
     {
-        try { entry.Instance!.Validate(new AssetValidation(_errors, entry.File, entry.Name)); }
+        try { entry.Instance!.Validate(new AssetValidation(_problems, entry.File, entry.Name)); }
         catch (Exception e)
         {
-            _reader.File = entry.File;
-            _reader.Fail(entry.Name, $"the check failed with {e.GetType().Name}: {e.Message}");
+            _problems.Add(entry.File, entry.Name, $"the check failed with {e.GetType().Name}: {e.Message}");
         }
     }
 

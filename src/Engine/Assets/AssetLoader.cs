@@ -56,20 +56,20 @@ public static class AssetLoader
             .OrderBy(f => f.Relative, StringComparer.Ordinal)
             .ToList();
 
-        var errors = new List<string>();
+        var problems = new LoadProblems();
         var documents = new List<JsonDocument>();
         try
         {
-            var batch = new AssetBatch(errors, AssetTypeIndex.Build(), Converters);
+            var batch = new AssetBatch(problems, AssetTypeIndex.Build(), Converters);
             foreach (var (relative, full) in files)
             {
-                var document = Parse(relative, full, errors);
+                var document = Parse(relative, full, problems);
                 if (document is null) continue;
                 documents.Add(document);
                 batch.Declare(relative, document.RootElement);
             }
             var loaded = batch.Fill();
-            if (errors.Count > 0) throw new AssetLoadException(errors);
+            if (problems.Count > 0) throw new AssetLoadException(problems.ToArray());
             foreach (var asset in loaded) AssetDatabase.Register(asset);
             foreach (var asset in loaded) asset.RunAwake();
             Log.Message($"Loaded {loaded.Count} assets from {files.Count} files in {root}");
@@ -81,7 +81,7 @@ public static class AssetLoader
         }
     }
 
-    private static JsonDocument? Parse(string relative, string full, List<string> errors)
+    private static JsonDocument? Parse(string relative, string full, LoadProblems problems)
     {
         try
         {
@@ -89,11 +89,11 @@ public static class AssetLoader
         }
         catch (JsonException e)
         {
-            errors.Add($"{relative}: invalid JSON at line {(e.LineNumber ?? 0) + 1}, position {(e.BytePositionInLine ?? 0) + 1}: {Reason(e)}");
+            problems.Add(relative, "", $"invalid JSON at line {(e.LineNumber ?? 0) + 1}, position {(e.BytePositionInLine ?? 0) + 1}: {Reason(e)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.Add($"{relative}: could not be read: {e.Message}");
+            problems.Add(relative, "", $"could not be read: {e.Message}");
         }
         return null;
     }

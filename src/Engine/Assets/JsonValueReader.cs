@@ -13,16 +13,16 @@ internal sealed class JsonValueReader
     /// <summary>Keys that are notes for people and never set anything.</summary>
     public const string CommentKey = "$comment";
 
-    private readonly List<string> _errors;
+    private readonly LoadProblems _problems;
     private readonly AssetFinder _findAsset;
     private readonly IReadOnlyDictionary<Type, Func<JsonElement, object?>> _converters;
 
     /// <summary>Looks up a referenced asset; none with a problem to report, or none and no problem when the failure is reported elsewhere.</summary>
     public delegate Asset? AssetFinder(string name, Type type, out string? problem);
 
-    public JsonValueReader(List<string> errors, AssetFinder findAsset, IReadOnlyDictionary<Type, Func<JsonElement, object?>> converters)
+    public JsonValueReader(LoadProblems problems, AssetFinder findAsset, IReadOnlyDictionary<Type, Func<JsonElement, object?>> converters)
     {
-        _errors = errors;
+        _problems = problems;
         _findAsset = findAsset;
         _converters = converters;
     }
@@ -31,7 +31,7 @@ internal sealed class JsonValueReader
     public string File { get; set; } = "";
 
     /// <summary>Adds "file: path: message".</summary>
-    public void Fail(string path, string message) => _errors.Add(path.Length == 0 ? $"{File}: {message}" : $"{File}: {path}: {message}");
+    public void Fail(string path, string message) => _problems.Add(File, path, message);
 
     /// <summary>Sets the target's members from the object's keys; false when any key was rejected.</summary>
     public bool Populate(object target, JsonElement json, string path, Func<string, bool>? skip = null)
