@@ -60,7 +60,7 @@ public static class AssetLoader
         var documents = new List<JsonDocument>();
         try
         {
-            var batch = new AssetBatch(problems, AssetTypeIndex.Build(), Converters);
+            var batch = new AssetBatch(problems, AssetTypeIndex.Current(), Converters);
             foreach (var (relative, full) in files)
             {
                 var document = Parse(relative, full, problems);
