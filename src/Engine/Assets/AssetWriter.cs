@@ -6,8 +6,8 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// Writes an asset in the form <see cref="AssetLoader"/> reads: "$type", "name", then its members base class first in
-/// declaration order; other assets as their names, templates as their registered names, maths types in their short forms.
+/// Writes an asset in the form <see cref="AssetLoader"/> reads: "$type", "name", then its fields and auto-properties,
+/// base class first, in declaration order; other assets as their names, templates as their registered names, maths types in their short forms.
 /// </summary>
 public static class AssetWriter
 {
@@ -30,7 +30,7 @@ public static class AssetWriter
     {
         foreach (var member in SerializedMember.Of(target.GetType()))
         {
-            if (!CanWrite(member.Type)) continue;
+            if (!member.HoldsOwnValue || !CanWrite(member.Type)) continue;
             writer.WritePropertyName(member.Name);
             WriteValue(writer, member.GetValue(target));
         }

@@ -47,10 +47,24 @@ internal sealed class JsonValueReader
             if (!seen.Add(key)) { Fail(memberPath, "the key appears twice"); ok = false; continue; }
             var member = SerializedMember.Find(type, key);
             if (member is null) { Fail(memberPath, $"unknown field of {JsonText.TypeName(type)}"); ok = false; continue; }
-            if (TryRead(property.Value, member.Type, memberPath, out var value)) member.SetValue(target, value);
-            else ok = false;
+            if (!TryRead(property.Value, member.Type, memberPath, out var value) || !TrySet(member, target, value, memberPath)) ok = false;
         }
         return ok;
+    }
+
+    // A property setter may refuse a value by throwing; that is a problem of the file, not a crash.
+    private bool TrySet(SerializedMember member, object target, object? value, string path)
+    {
+        try
+        {
+            member.SetValue(target, value);
+            return true;
+        }
+        catch (TargetInvocationException e)
+        {
+            Fail(path, $"refused: {e.InnerException?.Message ?? e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Reads one value as <paramref name="type"/>; false (with a message) when it does not fit.</summary>
@@ -71,7 +85,7 @@ internal sealed class JsonValueReader
             return json.ValueKind == JsonValueKind.Null ? null : Read(json, underlying, path, ref value);
 
         if (_converters.TryGetValue(type, out var converter) && json.ValueKind != JsonValueKind.Object)
-            return Convert(converter, json, ref value);
+            return Convert(converter, json, type, ref value);
         if (type == typeof(string))
         {
             if (json.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) return $"expected a string, got {JsonText.Show(json)}";
@@ -101,11 +115,13 @@ internal sealed class JsonValueReader
         return $"fields of type {JsonText.TypeName(type)} cannot be read from asset files";
     }
 
-    private static string? Convert(Func<JsonElement, object?> converter, JsonElement json, ref object? value)
+    private static string? Convert(Func<JsonElement, object?> converter, JsonElement json, Type type, ref object? value)
     {
         try
         {
             value = converter(json);
+            if (value is null && type.IsValueType) return $"the converter for {JsonText.TypeName(type)} gave nothing";
+            if (value is not null && !type.IsInstanceOfType(value)) return $"the converter for {JsonText.TypeName(type)} gave a {JsonText.TypeName(value.GetType())}";
             return null;
         }
         catch (Exception e)

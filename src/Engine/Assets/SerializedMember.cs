@@ -27,13 +27,15 @@ internal sealed class SerializedMember
         _property = property;
         Name = property.Name;
         Type = property.PropertyType;
+        HoldsOwnValue = property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic) is not null;
     }
 
     public string Name { get; }
 
     public Type Type { get; }
 
-    public bool IsField => _field is not null;
+    /// <summary>True for fields and auto-properties: members whose value is stored nowhere else (what a writer needs to save).</summary>
+    public bool HoldsOwnValue { get; } = true;
 
     public void SetValue(object target, object? value)
     {

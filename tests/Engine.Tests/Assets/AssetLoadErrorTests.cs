@@ -63,6 +63,7 @@ public sealed class AssetLoadErrorTests : EngineTest
     [InlineData("""[{ "$type": "FixtureCard", "name": "A" }, { "$type": "FixtureEnemy", "name": "A" }]""", "bad.json: A: duplicate asset name (first in bad.json)")]
     [InlineData("""[{ "$type": "FixtureCard", "name": "A", "_nextLevel": "E" }, { "$type": "FixtureEnemy", "name": "E" }]""", "bad.json: A._nextLevel: asset 'E' is a FixtureEnemy, not a FixtureCard")]
     [InlineData("""[{ "$type": "FixtureCard", "name": "A", "_targets": ["E", "L"] }, { "$type": "Lost", "name": "L" }, { "$type": "FixtureEnemy", "name": "E" }]""", "bad.json: L: unknown asset type 'Lost'")]
+    [InlineData("""{ "$type": "FixtureEnemy", "name": "E", "armor": -1 }""", "bad.json: E.armor: refused: armor cannot be negative")]
     [InlineData("\"just text\"", "bad.json: expected an asset object or an array of asset objects")]
     public void A_bad_asset_object_is_reported_with_its_name_or_position(string json, string expected)
     {

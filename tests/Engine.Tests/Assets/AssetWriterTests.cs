@@ -46,18 +46,19 @@ public sealed class AssetWriterTests : EngineTest
         Assert.Equal(new Color(2, 0.5f, 0.25f, 1), card.Tint);
         Assert.True(Rotation.Angle(Rotation.Euler(10, 20, 30), card.Spin) < 0.01f);
         Assert.Same(body, card.Body);
+        Assert.Equal("Bow", card.title);
         Assert.Equal(FixtureElement.Mud, card.Stats!.inner!.element);
         Assert.Equal(4f, card.Curve.keys.Single().outTangent);
     }
 
     [Fact]
-    public void Members_come_out_base_class_first_with_references_as_names()
+    public void Fields_and_auto_properties_come_out_base_class_first_in_declaration_order()
     {
         var enemy = Asset.CreateInstance<FixtureEnemy>();
         enemy.name = "Goblin";
         enemy.health = 4;
         using var json = JsonDocument.Parse(AssetWriter.ToJson(enemy, indented: false));
-        Assert.Equal(new[] { "$type", "name", "health", "weakness" }, json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(new[] { "$type", "name", "health", "weakness", "_armor" }, json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal("FixtureEnemy", json.RootElement.GetProperty("$type").GetString());
         Assert.Equal("Fire", json.RootElement.GetProperty("weakness").GetString());
 

@@ -109,4 +109,11 @@ internal sealed class FixtureEnemy : Asset
 {
     public int health = 10;
     public FixtureElement weakness;
+    private int _armor;
+
+    public int armor
+    {
+        get => _armor;
+        set => _armor = value >= 0 ? value : throw new InvalidOperationException("armor cannot be negative");
+    }
 }
