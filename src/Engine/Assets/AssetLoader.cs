@@ -10,7 +10,7 @@ namespace Engine;
 /// "$type" is the simple or full name of a concrete <see cref="Asset"/> class; "name" is unique across all assets
 /// (including those already registered); "$comment" keys are ignored anywhere; // comments and trailing commas are allowed.
 /// Every other key names an instance field of the class (any visibility, inherited ones too, not read-only or
-/// [NonSerialized]) or a property with a setter.
+/// [NonSerialized]) or a property with a setter; a member left out keeps the value the class's constructor gives it.
 /// </para>
 /// <para>
 /// Values: numbers (range-checked; integers must be whole), true/false, strings, enums by name ("A" or "A, B" for flags)
@@ -23,7 +23,8 @@ namespace Engine;
 /// </para>
 /// <para>
 /// Every problem (bad JSON, unknown type or key, wrong value, bad enum name, duplicate name, missing asset or template,
-/// or an <see cref="Asset.Validate"/> complaint) becomes one message "file: Asset.field: problem"; if there is any,
+/// or an <see cref="Asset.Validate"/> complaint) becomes one message "file: Asset.field: problem" (the file relative to
+/// the folder, the asset by name or by its position "#0" in the file, nested paths like "_stages[0].speed"); if there is any,
 /// <see cref="AssetLoadException"/> carries them all and nothing is registered. Otherwise every asset is registered,
 /// then each one's Awake runs.
 /// </para>

@@ -10,12 +10,12 @@ public static class LogSinks
     private static FileLogSink? _file;
 
     /// <summary>The log file being written, or none.</summary>
-    public static string? filePath => _file?.FilePath;
+    public static string? FilePath => _file?.FilePath;
 
-    public static bool consoleInstalled => _console is not null;
+    public static bool ConsoleInstalled => _console is not null;
 
     /// <summary>The folder of the log files: "Logs" in the persistent data folder.</summary>
-    public static string folder => Path.Combine(Application.persistentDataPath, "Logs");
+    public static string Folder => Path.Combine(Application.persistentDataPath, "Logs");
 
     /// <summary>Echoes every entry to the terminal with its level; errors, asserts and exceptions go to stderr. A second call does nothing.</summary>
     public static void InstallConsole(TextWriter? output = null, TextWriter? error = null)
@@ -32,7 +32,7 @@ public static class LogSinks
     public static bool InstallFile()
     {
         if (_file is not null) return true;
-        _file = FileLogSink.Open(Path.Combine(folder, FileName), Path.Combine(folder, PreviousFileName));
+        _file = FileLogSink.Open(Path.Combine(Folder, FileName), Path.Combine(Folder, PreviousFileName));
         if (_file is null) return false;
         Log.MessageReceived += _file.Write;
         return true;

@@ -14,7 +14,7 @@ public static class Preferences
     private static Dictionary<string, string>? _values;
 
     /// <summary>The preferences file in the current data folder.</summary>
-    public static string filePath => Path.Combine(Application.persistentDataPath, FileName);
+    public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
     private static Dictionary<string, string> Values => _values ??= Read();
 
@@ -42,7 +42,7 @@ public static class Preferences
     /// <summary>Writes the preferences through a temporary file that then replaces the old one; a failure is logged and the values stay in memory.</summary>
     public static bool Save()
     {
-        var path = filePath;
+        var path = FilePath;
         var temp = path + ".tmp";
         try
         {
@@ -64,7 +64,7 @@ public static class Preferences
 
     private static Dictionary<string, string> Read()
     {
-        var path = filePath;
+        var path = FilePath;
         if (!File.Exists(path)) return new Dictionary<string, string>();
         try
         {

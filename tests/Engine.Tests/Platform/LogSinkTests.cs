@@ -30,7 +30,7 @@ public sealed class LogSinkTests : EngineTest
         Assert.Matches($"^{Stamp} \\[WARNING\\] careful$", lines[1]);
         Assert.Matches($"^{Stamp} \\[ERROR\\] broken$", lines[2]);
         Assert.Matches($"^{Stamp} \\[ASSERT\\] assumption$", lines[3]);
-        Assert.Equal(_data.File("Logs/quiver.log"), LogSinks.filePath);
+        Assert.Equal(_data.File("Logs/quiver.log"), LogSinks.FilePath);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class LogSinkTests : EngineTest
         Log.Message("after removal");
 
         Assert.Single(_data.Read("Logs/quiver.log").Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Null(LogSinks.filePath);
+        Assert.Null(LogSinks.FilePath);
         File.Delete(_data.File("Logs/quiver.log"));
     }
 
@@ -94,7 +94,7 @@ public sealed class LogSinkTests : EngineTest
         var reported = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(reported);
         Assert.StartsWith($"Log file {_data.File("Logs/quiver.log")} could not be opened: ", reported[0]);
-        Assert.Null(LogSinks.filePath);
+        Assert.Null(LogSinks.FilePath);
     }
 
     [Fact]
@@ -121,10 +121,10 @@ public sealed class LogSinkTests : EngineTest
     {
         var output = new StringWriter();
         LogSinks.InstallConsole(output, output);
-        Assert.True(LogSinks.consoleInstalled);
+        Assert.True(LogSinks.ConsoleInstalled);
         LogSinks.RemoveConsole();
         Log.Message("unheard");
         Assert.Equal("", output.ToString());
-        Assert.False(LogSinks.consoleInstalled);
+        Assert.False(LogSinks.ConsoleInstalled);
     }
 }
