@@ -20,6 +20,7 @@ internal static class EngineSystems
     private static readonly Entry[] All =
     {
         new(FramePhase.Input, Input.Tick, Input.Reset),
+        new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
     };
 
     public static void Run(FramePhase phase)
