@@ -21,6 +21,8 @@ internal static class EngineSystems
     {
         new(FramePhase.Input, NoTick, PlatformState.Reset),
         new(FramePhase.Input, NoTick, Templates.Clear),
+        new(FramePhase.Input, Input.Tick, Input.Reset),
+        new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
     };
 
     private static void NoTick() { }
