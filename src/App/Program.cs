@@ -23,11 +23,13 @@ public static class Program
             return 0;
         }
 
-        ConsoleLog.Attach();
+        LogSinks.InstallConsole();
         try
         {
             if (options.DataDirectory is { } dir) Application.persistentDataPath = dir;
-            Log.Message($"Quiver {Application.version}: data in {Application.persistentDataPath}, content in {ContentFolder.Root ?? "(not found)"}");
+            LogSinks.InstallFile();
+            if (options.Seed is { } seed) RandomNumbers.InitState(seed);
+            Log.Message($"Quiver {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (Exception e)
@@ -37,7 +39,7 @@ public static class Program
         }
         finally
         {
-            ConsoleLog.Detach();
+            LogSinks.RemoveAll();
         }
     }
 
@@ -58,9 +60,7 @@ public static class Program
             MaxFrames = options.EffectiveFrames,
             ScreenshotPath = options.ScreenshotPath,
         });
-        var hud = Demo.DemoScene.Build(options.Seed ?? 0);
-        hud.Pointer = () => window.Input.Latest;
-        window.DrawOverlay += hud.Draw;
+        Demo.DemoScene.Build(options.Seed ?? 0);
         int frames = window.Run();
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();

@@ -6,7 +6,7 @@ namespace Engine.Desktop;
 /// <summary>The mouse as the game sees it this frame: a position in game pixels (origin bottom-left) and the left button.</summary>
 public readonly record struct PointerSample(Vector2 position, Vector2 delta, bool isDown, bool pressedThisFrame, bool releasedThisFrame, bool insideViewport);
 
-/// <summary>Reads the window's mouse once per frame and maps it into the game viewport, ready to hand to the engine's input.</summary>
+/// <summary>Reads the window's mouse and keyboard once per frame, maps the mouse into the game viewport and writes both into <see cref="InputFeed"/>.</summary>
 public sealed class DesktopInput
 {
     private Vector2 _previous;
@@ -29,8 +29,12 @@ public sealed class DesktopInput
         _previous = game;
         _hasPrevious = true;
         bool inside = game.X >= 0 && game.Y >= 0 && game.X <= viewport.Width && game.Y <= viewport.Height;
-        Latest = new PointerSample(game, delta, Raylib.IsMouseButtonDown(MouseButton.Left),
+        bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        Latest = new PointerSample(game, delta, left,
             Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), inside);
+        InputFeed.SetMouse(game, left, Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle),
+            Raylib.GetMouseWheelMoveV());
+        DesktopKeys.Pump();
         Sampled?.Invoke(Latest);
     }
 }

@@ -6,7 +6,8 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 473;
     public int Height { get; init; } = 1024;
     public string Title { get; init; } = "Quiver";
-    public int TargetFrameRate { get; init; } = 60;
+    /// <summary>Frames per second to aim for; none follows <see cref="Application.targetFrameRate"/> (60 unless the game changes it), 0 runs unthrottled.</summary>
+    public int? TargetFrameRate { get; init; }
 
     /// <summary>Stop after this many frames; none runs until the window is closed.</summary>
     public int? MaxFrames { get; init; }

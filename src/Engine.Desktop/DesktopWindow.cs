@@ -16,6 +16,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly FontLibrary _fonts;
     private readonly SceneRenderer _scene;
     private readonly DrawList2DRenderer _canvas;
+    private readonly HapticPulse _haptics = new();
+    private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
 
@@ -31,7 +33,7 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.TargetFrameRate);
+        ApplyFrameRate();
 
         _textures = new TextureCache();
         _fonts = new FontLibrary();
@@ -68,6 +70,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is kept.</summary>
     public void Frame(float deltaSeconds, bool capture = false)
     {
+        ApplyFrameRate();
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
         Input.Pump(Viewport);
@@ -79,9 +82,19 @@ public sealed class DesktopWindow : IDisposable
         _drawList.Clear();
         Engine.UI.CanvasDrawing.Collect(_drawList);
         DrawOverlay?.Invoke(_drawList);
+        _haptics.Draw(_drawList, Viewport.Width, Viewport.Height);
         _canvas.Draw(_drawList, Viewport);
         if (capture) KeepFrame();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Follows <see cref="Application.targetFrameRate"/> unless the options fix a rate.</summary>
+    private void ApplyFrameRate()
+    {
+        int rate = _options.TargetFrameRate ?? Application.targetFrameRate;
+        if (rate == _appliedFrameRate) return;
+        _appliedFrameRate = rate;
+        Raylib.SetTargetFPS(Math.Max(rate, 0));
     }
 
     // The back buffer is read before the swap; after it its contents are undefined.
@@ -125,6 +138,7 @@ public sealed class DesktopWindow : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (_lastFrame is { } image) Raylib.UnloadImage(image);
+        _haptics.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Engine.Desktop.Tests;
 
 /// <summary>Renders real frames and reads their pixels: 3D points land where the engine camera says, 2D has its origin bottom-left.</summary>
-public sealed class FramePixelTests : IClassFixture<WindowFixture>, IDisposable
+[Collection(WindowCollection.Name)]
+public sealed class FramePixelTests : IDisposable
 {
     private readonly WindowFixture _fixture;
 

@@ -8,8 +8,8 @@ public static class DemoScene
 {
     public static readonly Color Sky = new(0.55f, 0.72f, 0.9f, 1f);
 
-    /// <summary>Builds the scene in the current scene; returns the panel the window draws over it.</summary>
-    public static DemoHud Build(int seed)
+    /// <summary>Builds the scene in the current scene.</summary>
+    public static void Build(int seed)
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0f, 8.5f, -8f);
@@ -39,7 +39,7 @@ public static class DemoScene
         DemoEffects.AddTargetRing(capsule.transform.position);
         DemoEffects.AddFountain(new Vector3(0.3f, 0.1f, 8.5f), seed);
 
-        return new DemoHud();
+        DemoPanel.Build();
     }
 
     private static GameObject Place(PrimitiveType type, Color color, Vector3 position)
