@@ -34,7 +34,7 @@ public sealed class FramePixelTests : IDisposable
         var obj = Primitives.Create(PrimitiveType.Sphere, "Marker", Color.black);
         obj.transform.position = at;
         obj.transform.localScale = new Vector3(0.15f);
-        obj.GetComponent<MeshRenderer>()!.material.emissionColor = color;
+        obj.GetComponent<MeshRenderer>()!.material.EmissionColor = color;
     }
 
     /// <summary>Centre of the pixels close to a pure colour, in window pixels from the top-left.</summary>
