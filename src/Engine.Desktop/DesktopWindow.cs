@@ -58,7 +58,7 @@ public sealed class DesktopWindow : IDisposable
     {
         int frames = 0;
         bool keepEveryFrame = _options.ScreenshotPath is not null && _options.MaxFrames is null;
-        while (!CloseRequested && (_options.MaxFrames is not { } max || frames < max))
+        while (!CloseRequested && !Application.QuitRequested && (_options.MaxFrames is not { } max || frames < max))
         {
             frames++;
             bool last = _options.MaxFrames is { } limit && frames == limit;

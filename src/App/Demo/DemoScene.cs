@@ -12,8 +12,8 @@ public static class DemoScene
     public static void Build(int seed)
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 8.5f, -8f);
-        camera.transform.LookAt(new Vector3(0f, 0f, 3.5f));
+        camera.transform.position = new Vector3(0f, 10f, -7f);
+        camera.transform.LookAt(new Vector3(0f, 0f, 4f));
         var view = camera.AddComponent<Camera>();
         view.fieldOfView = 55f;
         view.backgroundColor = Sky;
