@@ -19,6 +19,7 @@ internal static class EngineSystems
     // One line per module; the order within a phase is the order of this list.
     private static readonly Entry[] All =
     {
+        new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
     };
 
     public static void Run(FramePhase phase)
