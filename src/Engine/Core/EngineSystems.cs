@@ -24,6 +24,7 @@ internal static class EngineSystems
         new(FramePhase.Input, Input.Tick, Input.Reset),
         new(FramePhase.AfterLateUpdate, RenderingSystem.Tick, RenderingSystem.Reset),
         new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
+        new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
     };
 
     private static void NoTick() { }
