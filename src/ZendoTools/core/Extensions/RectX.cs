@@ -1,0 +1,17 @@
+using System.Numerics;
+using Engine;
+
+namespace ZendoTools.Core.Extensions;
+
+/// <summary>Random points around rectangles.</summary>
+public static class RectX
+{
+    /// <summary>The rectangle's position (its minimum corner) plus a uniform offset within ±width/2 by ±height/2.</summary>
+    public static Vector2 GetRandomPosition(this Rect rect)
+    {
+        var random = Randomness.Unseeded;
+        return rect.position + new Vector2(
+            Randomness.Range(random, -rect.width / 2f, rect.width / 2f),
+            Randomness.Range(random, -rect.height / 2f, rect.height / 2f));
+    }
+}
