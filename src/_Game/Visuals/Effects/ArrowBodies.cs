@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+
+namespace Visuals;
+
+/// <summary>What a built projectile offers its template: the trail that stops when it comes to rest, and its sparkles if any.</summary>
+public sealed record ArrowParts(TrailRenderer Trail, ParticleSystem? Sparkles);
+
+/// <summary>Builds a projectile's body along its forward (+Z) axis, with the tip half a unit ahead of its centre (so a stuck arrow, set back half a unit, ends with its tip in the target).</summary>
+public static class ArrowBodies
+{
+    public static ArrowParts Build(Transform arrow, ArrowLook look)
+    {
+        ArgumentNullException.ThrowIfNull(arrow);
+        ArgumentNullException.ThrowIfNull(look);
+        var model = GameObject.Create("Model", arrow).transform;
+        model.localScale = new Vector3(look.Size);
+        var parts = new PartBuilder(model);
+        var head = look.Glow > 0f ? Materials.Glowing(look.Head, look.Glow, look.Name + " Head") : Materials.Lit(look.Head, look.Name + " Head");
+        var shaft = Materials.Lit(look.Shaft, look.Name + " Shaft");
+        var along = new Vector3(90f, 0f, 0f);
+        switch (look.Shape)
+        {
+            case ProjectileShape.Arrow:
+                parts.Add("Shaft", PrimitiveType.Cylinder, new Vector3(0f, 0f, -0.02f), new Vector3(0.06f, 0.4f, 0.06f), shaft, along);
+                parts.Add("Head", PrimitiveType.Cone, new Vector3(0f, 0f, 0.44f), new Vector3(0.14f, 0.16f, 0.14f), head, along);
+                var feather = Materials.Lit(look.Fletching, look.Name + " Fletching");
+                parts.Add("Fletching V", PrimitiveType.Cube, new Vector3(0f, 0f, -0.34f), new Vector3(0.015f, 0.14f, 0.16f), feather);
+                parts.Add("Fletching H", PrimitiveType.Cube, new Vector3(0f, 0f, -0.34f), new Vector3(0.14f, 0.015f, 0.16f), feather);
+                break;
+            case ProjectileShape.Orb:
+                parts.Add("Orb", PrimitiveType.Sphere, new Vector3(0f, 0f, 0.36f), new Vector3(0.3f), head);
+                break;
+            case ProjectileShape.Bolt:
+                parts.Add("Shaft", PrimitiveType.Cylinder, new Vector3(0f, 0f, 0.05f), new Vector3(0.09f, 0.3f, 0.09f), shaft, along);
+                parts.Add("Head", PrimitiveType.Cone, new Vector3(0f, 0f, 0.42f), new Vector3(0.22f, 0.16f, 0.22f), head, along);
+                break;
+        }
+
+        var trail = arrow.gameObject.AddComponent<TrailRenderer>();
+        trail.time = look.TrailTime;
+        trail.startWidth = look.TrailWidth * look.Size;
+        trail.endWidth = 0f;
+        trail.startColor = look.TrailStart;
+        trail.endColor = look.TrailEnd;
+        trail.minVertexDistance = 0.08f;
+
+        var sparkles = look.Sparkles is { } s
+            ? ParticleLooks.Build("Sparkles", arrow, s, Vector3.Zero, playOnAwake: true, pointing: -Vector3.UnitZ)
+            : null;
+        return new ArrowParts(trail, sparkles);
+    }
+}

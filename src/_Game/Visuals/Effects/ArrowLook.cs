@@ -1,0 +1,38 @@
+using Engine;
+
+namespace Visuals;
+
+/// <summary>What a projectile is drawn as.</summary>
+public enum ProjectileShape
+{
+    /// <summary>A shaft with a head and fletching.</summary>
+    Arrow,
+    /// <summary>A round glowing ball (bombs, mud clods, magic).</summary>
+    Orb,
+    /// <summary>A short heavy bolt with a wide head.</summary>
+    Bolt,
+}
+
+/// <summary>How one projectile template looks: its shape and colours, its trail, and the sparkles it may shed in flight.</summary>
+public sealed record ArrowLook
+{
+    public required string Name { get; init; }
+    public ProjectileShape Shape { get; init; } = ProjectileShape.Arrow;
+    public Color Shaft { get; init; } = new(0.62f, 0.45f, 0.28f);
+    public Color Head { get; init; } = new(0.75f, 0.78f, 0.82f);
+    public Color Fletching { get; init; } = new(0.95f, 0.95f, 0.92f);
+
+    /// <summary>How much the head glows in its own colour (0 for none).</summary>
+    public float Glow { get; init; }
+
+    public Color TrailStart { get; init; } = new(1f, 1f, 1f, 0.85f);
+    public Color TrailEnd { get; init; } = new(1f, 1f, 1f, 0f);
+    public float TrailWidth { get; init; } = 0.2f;
+    public float TrailTime { get; init; } = 0.22f;
+
+    /// <summary>Dots shed along the way while the trail runs; none for a clean trail.</summary>
+    public ParticleLook? Sparkles { get; init; }
+
+    /// <summary>Overall size factor.</summary>
+    public float Size { get; init; } = 1f;
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Visuals;
+
+/// <summary>Builds the buff timer beside the archer's head: a golden ring that runs down around the remaining seconds.</summary>
+public static class BuffTimers
+{
+    public static BuffTimerParts Build(Transform actor, float height, BattlePalette palette)
+    {
+        ArgumentNullException.ThrowIfNull(actor);
+        var canvas = UIFactory.CreateWorldCanvas("Buff Canvas", new Vector2(140f, 140f), HealthBars.UnitsPerWorldUnit, actor);
+        canvas.transform.localPosition = new Vector3(0.75f, height + 0.1f, 0f);
+
+        var timer = UIFactory.CreateRect("Buff Timer", canvas.transform, new Vector2(110f, 110f));
+        var back = UIFactory.CreateImage("Back", timer, palette.HealthBack, HudSprites.Circle);
+        back.rectTransform.Stretch();
+        var fill = UIFactory.CreateImage("Ring", timer, palette.BuffTimer, HudSprites.Circle);
+        fill.rectTransform.Stretch();
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Radial360;
+        fill.fillOrigin = (int)Image.Origin360.Top;
+        fill.fillClockwise = false;
+        var hole = UIFactory.CreateImage("Hole", timer, palette.HealthBack with { a = 1f }, HudSprites.Circle, new Vector2(80f, 80f));
+        var seconds = UIFactory.CreateText("Seconds", timer, "", 54, TextAnchor.MiddleCenter, new Vector2(100f, 80f));
+        seconds.fontStyle = FontStyle.Bold;
+        seconds.color = palette.BuffTimer;
+        foreach (var graphic in new Graphic[] { back, fill, hole, seconds }) graphic.raycastTarget = false;
+        return new BuffTimerParts(canvas.gameObject, timer.gameObject, fill, seconds);
+    }
+}
