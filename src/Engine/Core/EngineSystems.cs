@@ -22,9 +22,9 @@ internal static class EngineSystems
         new(FramePhase.Input, NoTick, PlatformState.Reset),
         new(FramePhase.Input, NoTick, Templates.Clear),
         new(FramePhase.Input, Input.Tick, Input.Reset),
+        new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
         new(FramePhase.AfterLateUpdate, RenderingSystem.Tick, RenderingSystem.Reset),
         new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
-        new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
     };
 
     private static void NoTick() { }
