@@ -20,6 +20,7 @@ internal static class EngineSystems
     private static readonly Entry[] All =
     {
         new(FramePhase.Input, Input.Tick, Input.Reset),
+        new(FramePhase.Input, UI.EventSystem.Tick, UI.EventSystem.Reset),
         new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
     };
 

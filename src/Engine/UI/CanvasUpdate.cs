@@ -48,6 +48,7 @@ internal static class CanvasUpdate
     public static void Reset()
     {
         Canvas.ResetAll();
+        LayoutRebuilder.Reset();
         Changed.Clear();
     }
 }

@@ -26,6 +26,9 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Colour multiplied in by controls (pressed, disabled looks); not part of <see cref="color"/>.</summary>
     internal Color StateTint = Color.white;
 
+    /// <summary>The tint a control currently gives this graphic (white when none).</summary>
+    public Color stateColor => StateTint;
+
     /// <summary>Extra opacity set by controls (a toggle's check mark).</summary>
     internal float StateAlpha = 1f;
 
