@@ -15,6 +15,9 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
     private bool _pressed;
     private bool _hasSelection;
     private Graphic? _targetGraphic;
+    private Color _fadeFrom = Color.white;
+    private Color _fadeTo = Color.white;
+    private float _fadeElapsed;
 
     /// <summary>Whether the control responds; a disabled control keeps taking hits but does nothing and looks dimmed.</summary>
     public bool interactable
@@ -87,8 +90,16 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
             SelectionState.Highlighted => block.highlightedColor,
             _ => block.normalColor,
         } * block.colorMultiplier;
-        float step = instant || block.fadeDuration <= 0f ? 1f : Time.unscaledDeltaTime / block.fadeDuration;
-        _targetGraphic.StateTint = Color.Lerp(_targetGraphic.StateTint, target, step);
+        if (instant) _fadeFrom = _fadeTo = target;
+        else if (target != _fadeTo)
+        {
+            _fadeFrom = _targetGraphic.StateTint;
+            _fadeTo = target;
+            _fadeElapsed = 0f;
+        }
+        else _fadeElapsed += Time.unscaledDeltaTime;
+        float t = block.fadeDuration <= 0f ? 1f : _fadeElapsed / block.fadeDuration;
+        _targetGraphic.StateTint = Color.Lerp(_fadeFrom, _fadeTo, t);
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)
