@@ -25,7 +25,7 @@ internal static class CanvasUpdate
         foreach (var canvas in Canvas.LiveCanvases)
             if (canvas.isActiveAndEnabled && canvas.isRootCanvas) Collect(canvas.transform);
         foreach (var behaviour in Changed)
-            if (behaviour.isActiveAndEnabled) behaviour.OnRectTransformDimensionsChange();
+            if (behaviour.isActiveAndEnabled) behaviour.NotifyDimensionsChanged();
         Changed.Clear();
     }
 

@@ -33,10 +33,12 @@ public abstract class Graphic : UIBehaviour
     internal float StateAlpha = 1f;
 
     /// <summary>Fills <paramref name="mesh"/> with the graphic's triangles in local space.</summary>
-    protected internal virtual void OnPopulateMesh(UIMesh mesh) => mesh.AddRect(rectTransform.rect, _color);
+    protected virtual void OnPopulateMesh(UIMesh mesh) => mesh.AddRect(rectTransform.rect, _color);
 
     /// <summary>Lets a graphic refuse a hit at a point inside its rectangle (a hole, a transparent window).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => true;
+
+    internal void PopulateMesh(UIMesh mesh) => OnPopulateMesh(mesh);
 
     /// <summary>Resizes the rectangle to the graphic's natural size, where it has one.</summary>
     public virtual void SetNativeSize() { }
@@ -49,7 +51,7 @@ public abstract class Graphic : UIBehaviour
     {
         var mesh = painter.Mesh;
         mesh.Clear();
-        OnPopulateMesh(mesh);
+        PopulateMesh(mesh);
         mesh.MultiplyColors(DrawFactor(groupAlpha));
         painter.AddMesh(rectTransform, mesh, mainTexture);
     }

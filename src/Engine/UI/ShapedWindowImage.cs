@@ -38,7 +38,7 @@ public class ShapedWindowImage : Graphic
         return Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     }
 
-    protected internal override void OnPopulateMesh(UIMesh mesh)
+    protected override void OnPopulateMesh(UIMesh mesh)
     {
         var cover = rectTransform.rect;
         var hole = WindowRect();
