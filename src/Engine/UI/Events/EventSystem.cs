@@ -15,6 +15,7 @@ public sealed class EventSystem
     private readonly Dictionary<int, PointerEventData> _pointers = new();
     private readonly List<RaycastResult> _hits = new();
     private readonly HashSet<int> _seen = new();
+    private readonly List<int> _stale = new();
     private readonly Dictionary<int, (GameObject Target, float Time, int Count)> _lastPress = new();
     private GameObject? _selected;
     private bool _selecting;
@@ -77,7 +78,10 @@ public sealed class EventSystem
             _seen.Add(touch.fingerId);
             ProcessTouch(touch);
         }
-        foreach (var id in _pointers.Keys.Where(id => id != HoverId && !_seen.Contains(id)).ToList()) _pointers.Remove(id);
+        _stale.Clear();
+        foreach (var id in _pointers.Keys)
+            if (id != HoverId && !_seen.Contains(id)) _stale.Add(id);
+        foreach (var id in _stale) _pointers.Remove(id);
         if (Input.mousePresent && Input.touchCount == 0) ProcessHover();
         if (Input.mousePresent && Input.mouseScrollDelta != Vector2.Zero) ProcessScroll();
     }
