@@ -9,6 +9,15 @@ internal static class DemoPanel
 {
     private static readonly Sprite Rounded = Sprite.Procedural(SpriteShape.RoundedRectangle, "Rounded", 0.2f);
 
+    // The button's image is white; these tints give it its orange in each state.
+    private static readonly ColorBlock ButtonTints = ColorBlock.defaultColorBlock with
+    {
+        normalColor = new Color(0.95f, 0.62f, 0.18f, 1f),
+        highlightedColor = new Color(1f, 0.78f, 0.4f, 1f),
+        pressedColor = new Color(0.72f, 0.42f, 0.1f, 1f),
+        selectedColor = new Color(0.95f, 0.62f, 0.18f, 1f),
+    };
+
     public static void Build()
     {
         var canvas = UIFactory.CreateCanvas("Demo Canvas");
@@ -37,15 +46,19 @@ internal static class DemoPanel
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.gameObject.AddComponent<FillingBar>();
 
-        var button = UIFactory.CreateImage("Button", panel.transform, DemoButton.Idle, Rounded);
+        var button = UIFactory.CreateButton("Button", panel.transform, "Press", new Vector2(300f, 80f), Color.white);
         Place(button.rectTransform, 526f, 280f, 300f, 80f);
-        var label = UIFactory.CreateText("Label", button.transform, "Press", 44);
+        button.colors = ButtonTints;
+        var label = button.GetComponentInChildren<Text>()!;
         label.fontStyle = FontStyle.Bold;
         label.color = new Color(0.15f, 0.1f, 0.05f, 1f);
-        label.raycastTarget = false;
-        label.rectTransform.Stretch();
-        var demoButton = button.gameObject.AddComponent<DemoButton>();
-        demoButton.label = label;
+        int clicks = 0;
+        button.onClick.AddListener(() =>
+        {
+            clicks++;
+            label.text = $"Pressed {clicks}";
+            Haptics.Play(HapticPreset.LightImpact);
+        });
 
         var frames = UIFactory.CreateText("Frames", panel.transform, "", 34, TextAnchor.MiddleLeft);
         frames.color = new Color(0.7f, 0.75f, 0.85f, 1f);
