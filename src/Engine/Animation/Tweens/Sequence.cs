@@ -128,7 +128,50 @@ public sealed class Sequence : Tween
         _cursor = time;
     }
 
+    // A step that passes several starts, ends or callbacks is cut at each of them, so everything happens in time order.
     private void RunForward(float from, float to)
+    {
+        while (IsActive)
+        {
+            float stop = to;
+            foreach (var entry in _entries)
+            {
+                Consider(entry.Start);
+                if (entry.Tween is not null) Consider(entry.Start + entry.Tween.Span);
+            }
+            PassForward(from, stop);
+            if (stop >= to) return;
+            from = stop;
+
+            void Consider(float at)
+            {
+                if (at > from && at < stop) stop = at;
+            }
+        }
+    }
+
+    private void RunBackward(float from, float to)
+    {
+        while (IsActive)
+        {
+            float stop = to;
+            foreach (var entry in _entries)
+            {
+                Consider(entry.Start);
+                if (entry.Tween is not null) Consider(entry.Start + entry.Tween.Span);
+            }
+            PassBackward(from, stop);
+            if (stop <= to) return;
+            from = stop;
+
+            void Consider(float at)
+            {
+                if (at < from && at > stop) stop = at;
+            }
+        }
+    }
+
+    private void PassForward(float from, float to)
     {
         for (int i = 0; i < _entries.Count && IsActive; i++)
         {
@@ -139,13 +182,12 @@ public sealed class Sequence : Tween
                 continue;
             }
             var member = entry.Tween!;
-            float span = member.Span;
-            if (to < entry.Start || from - entry.Start >= span) continue;
+            if (to < entry.Start || from - entry.Start >= member.Span) continue;
             Drive(member, to - entry.Start);
         }
     }
 
-    private void RunBackward(float from, float to)
+    private void PassBackward(float from, float to)
     {
         for (int i = _entries.Count - 1; i >= 0 && IsActive; i--)
         {
