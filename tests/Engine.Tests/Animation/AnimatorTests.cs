@@ -243,7 +243,7 @@ public class AnimatorTests : EngineTest
         for (int i = 0; i < 30; i++)
         {
             Time.BeginFrame(1f / 60f);
-            Animator.TickAll();
+            AnimatorRegistry.TickAll();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
