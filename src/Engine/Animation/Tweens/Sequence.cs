@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// A timeline of tweens and callbacks played as one tween. Members are driven by the sequence (never on their own,
 /// so the sequence's pause, delay and update mode apply to them); a member's delay shifts its place on the timeline
-/// (set delay and loops before adding it). The sequence's ease, linear by default, shapes its whole timeline. Callbacks run exactly once each time the sequence's time passes
-/// them, in time order, also when one frame jumps over several; a callback at the very end runs before OnComplete.
+/// (set delay and loops before adding it). The sequence's ease, linear by default, shapes its whole timeline.
+/// Callbacks run exactly once each time the sequence's time passes them, in time order, also when one frame jumps
+/// over several; a callback at the very end runs before OnComplete.
 /// Yoyo loops run the timeline backward (callbacks run again on the way back). Build the sequence before it starts
 /// playing (the frame it was created in); later additions are refused with a warning.
 /// </summary>
