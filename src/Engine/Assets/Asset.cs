@@ -19,6 +19,9 @@ public abstract class Asset : EngineObject
     /// <summary>Runs when the asset is created, copied or loaded.</summary>
     protected virtual void Awake() { }
 
+    /// <summary>Checks the asset's own values when it is loaded from a file, after every reference is resolved; problems go to <paramref name="validation"/> with the field's name.</summary>
+    protected internal virtual void Validate(AssetValidation validation) { }
+
     /// <summary>Runs when the asset is destroyed.</summary>
     protected virtual void OnDestroy() { }
 

@@ -94,7 +94,8 @@ public abstract class Component : EngineObject
     public void StopAllRoutines()
     {
         if (_routines is null) return;
-        foreach (var r in _routines) r.Finish();
+        // Finish removes the routine from this list, so walk it backwards.
+        for (int i = _routines.Count - 1; i >= 0; i--) _routines[i].Finish();
         _routines.Clear();
     }
 

@@ -19,8 +19,14 @@ internal static class EngineSystems
     // One line per module; the order within a phase is the order of this list.
     private static readonly Entry[] All =
     {
+        new(FramePhase.Input, NoTick, PlatformState.Reset),
+        new(FramePhase.Input, NoTick, Templates.Clear),
+        new(FramePhase.Input, Input.Tick, Input.Reset),
         new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
+        new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
     };
+
+    private static void NoTick() { }
 
     public static void Run(FramePhase phase)
     {

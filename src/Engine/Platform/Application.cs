@@ -1,31 +1,113 @@
+using System.Net.NetworkInformation;
+using System.Reflection;
+
 namespace Engine;
 
-/// <summary>Facts about the running application and where it keeps its data.</summary>
+/// <summary>Facts about the running application, where it keeps its data, and the request to stop.</summary>
 public static class Application
 {
-    private static string? _persistentDataPath;
+    private const string ProductName = "Quiver";
+    private const string CompanyName = "Quiver Studio";
+    private const string Identifier = "studio.quiver.game";
+    private const int DefaultFrameRate = 60;
 
-    public static string productName => "Quiver";
+    private static string? _persistentDataPath;
+    private static NetworkReachability? _reachabilityOverride;
+    private static NetworkReachability _reachabilitySeen;
+    private static long _reachabilityCheckedAt = long.MinValue;
+
+    public static string productName => ProductName;
+
+    public static string companyName => CompanyName;
+
+    /// <summary>The application's reverse-DNS identifier, the same on every platform.</summary>
+    public static string identifier => Identifier;
 
     /// <summary>The version of the running program, from its assembly (without build metadata).</summary>
     public static string version
     {
         get
         {
-            var assembly = System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Application).Assembly;
-            var informational = System.Reflection.CustomAttributeExtensions
-                .GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(assembly)?.InformationalVersion;
-            var text = informational ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
-            int plus = text.IndexOf('+');
-            return plus >= 0 ? text[..plus] : text;
+            var assembly = Assembly.GetEntryAssembly() ?? typeof(Application).Assembly;
+            return VersionOf(assembly);
         }
     }
 
-    /// <summary>The folder for save files, preferences and logs: the user's XDG data folder unless set (the app's --data-dir).</summary>
+    /// <summary>The engine library's version.</summary>
+    public static string engineVersion => VersionOf(typeof(Application).Assembly);
+
+    /// <summary>An id that differs between two builds of the program (the entry module's build id).</summary>
+    public static string buildGUID => (Assembly.GetEntryAssembly() ?? typeof(Application).Assembly).ManifestModule.ModuleVersionId.ToString("N");
+
+    /// <summary>The operating system detected at run time.</summary>
+    public static RuntimePlatform platform =>
+        OperatingSystem.IsAndroid() ? RuntimePlatform.Android
+        : OperatingSystem.IsIOS() ? RuntimePlatform.IOS
+        : OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+        : OperatingSystem.IsLinux() ? RuntimePlatform.Linux
+        : RuntimePlatform.Unknown;
+
+    /// <summary>True on phones and tablets.</summary>
+    public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IOS;
+
+    /// <summary>Frames per second the desktop window aims at; 0 or less means as fast as it can.</summary>
+    public static int targetFrameRate { get; set; } = DefaultFrameRate;
+
+    /// <summary>Whether the internet can be reached, from the operating system's network state (checked at most once a second).</summary>
+    public static NetworkReachability internetReachability
+    {
+        get
+        {
+            if (_reachabilityOverride is { } forced) return forced;
+            long now = Environment.TickCount64;
+            if (now - _reachabilityCheckedAt >= 1000)
+            {
+                _reachabilitySeen = DetectReachability();
+                _reachabilityCheckedAt = now;
+            }
+            return _reachabilitySeen;
+        }
+    }
+
+    /// <summary>Replaces the operating system's answer (tests, offline rehearsal); none goes back to asking the system.</summary>
+    public static void SetInternetReachability(NetworkReachability? value) => _reachabilityOverride = value;
+
+    /// <summary>True once <see cref="Quit"/> was called; the desktop loop stops at the end of that frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the running loop to stop after the current frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// The folder for save files, preferences and logs: the user's XDG data folder unless set (the app's --data-dir).
+    /// Nothing creates it until something is written there. Setting it makes the preferences read from the new place.
+    /// </summary>
     public static string persistentDataPath
     {
         get => _persistentDataPath ??= DefaultDataPath();
-        set => _persistentDataPath = Path.GetFullPath(value);
+        set
+        {
+            var full = Path.GetFullPath(value);
+            if (full == _persistentDataPath) return;
+            _persistentDataPath = full;
+            Preferences.Reload();
+        }
+    }
+
+    internal static void Reset()
+    {
+        targetFrameRate = DefaultFrameRate;
+        QuitRequested = false;
+        _reachabilityOverride = null;
+    }
+
+    private static string VersionOf(Assembly assembly)
+    {
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        var text = informational ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        int plus = text.IndexOf('+');
+        return plus >= 0 ? text[..plus] : text;
     }
 
     private static string DefaultDataPath()
@@ -34,6 +116,34 @@ public static class Application
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, productName);
+        return Path.Combine(root, ProductName);
+    }
+
+    private static NetworkReachability DetectReachability()
+    {
+        try
+        {
+            if (!NetworkInterface.GetIsNetworkAvailable()) return NetworkReachability.NotReachable;
+            bool carrier = false;
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus != OperationalStatus.Up) continue;
+                switch (nic.NetworkInterfaceType)
+                {
+                    case NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel:
+                        continue;
+                    case NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp:
+                        carrier = true;
+                        continue;
+                    default:
+                        return NetworkReachability.ViaLocalAreaNetwork;
+                }
+            }
+            return carrier ? NetworkReachability.ViaCarrierDataNetwork : NetworkReachability.NotReachable;
+        }
+        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException)
+        {
+            return NetworkReachability.NotReachable;
+        }
     }
 }

@@ -1,14 +1,20 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>String key-value preferences, kept as a JSON file in the data folder.</summary>
+/// <summary>
+/// String key-value preferences, kept as a JSON object in "preferences.json" in the data folder.
+/// Changes stay in memory until <see cref="Save"/>; the App saves when it quits.
+/// </summary>
 public static class Preferences
 {
     private const string FileName = "preferences.json";
+    private const string BrokenSuffix = ".broken";
     private static Dictionary<string, string>? _values;
 
-    private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
+    /// <summary>The preferences file in the current data folder.</summary>
+    public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
     private static Dictionary<string, string> Values => _values ??= Read();
 
@@ -17,9 +23,15 @@ public static class Preferences
     public static void SetString(string key, string value) => Values[key] = value;
 
     public static int GetInt(string key, int defaultValue = 0)
-        => Values.TryGetValue(key, out var v) && int.TryParse(v, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : defaultValue;
+        => Values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : defaultValue;
 
-    public static void SetInt(string key, int value) => Values[key] = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static void SetInt(string key, int value) => Values[key] = value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The value as a float written in the invariant culture; the default when absent or not a number.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f)
+        => Values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+
+    public static void SetFloat(string key, float value) => Values[key] = value.ToString("R", CultureInfo.InvariantCulture);
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -27,19 +39,23 @@ public static class Preferences
 
     public static void DeleteAll() => Values.Clear();
 
-    /// <summary>Writes the preferences to disk; a failure is logged and the values stay in memory.</summary>
-    public static void Save()
+    /// <summary>Writes the preferences through a temporary file that then replaces the old one; a failure is logged and the values stay in memory.</summary>
+    public static bool Save()
     {
+        var path = FilePath;
+        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Application.persistentDataPath);
-            var temp = FilePath + ".tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(temp, JsonSerializer.Serialize(Values));
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+            Log.Error($"Preferences could not be saved to {path}: {e.Message}");
+            TryDelete(temp);
+            return false;
         }
     }
 
@@ -48,15 +64,38 @@ public static class Preferences
 
     private static Dictionary<string, string> Read()
     {
-        if (!File.Exists(FilePath)) return new Dictionary<string, string>();
+        var path = FilePath;
+        if (!File.Exists(path)) return new Dictionary<string, string>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? new Dictionary<string, string>();
+            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path));
+            return read?.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!) ?? new Dictionary<string, string>();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences file {FilePath} is unreadable and was ignored: {e.Message}");
+            SetAside(path, e.Message);
             return new Dictionary<string, string>();
         }
+    }
+
+    // A file we cannot read is moved out of the way, so the next save does not silently replace what the user had.
+    private static void SetAside(string path, string reason)
+    {
+        var aside = path + BrokenSuffix;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"Preferences file {path} is unreadable ({reason}); it was kept as {aside} and the defaults are used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file {path} is unreadable ({reason}) and could not be moved aside: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Which interface graphics lie under a screen point, topmost first: graphics that take hits, on enabled canvases,
+/// not below an alpha group that lets touches pass, inside every rectangular mask above them, turned rectangles included.
+/// </summary>
+public static class PointerHitTest
+{
+    private sealed class Walker : CanvasWalker
+    {
+        public Vector2 Point;
+        public List<RaycastResult> Hits = null!;
+        private int _depth;
+
+        protected override void VisitGraphic(Graphic graphic, GroupState state)
+        {
+            _depth++;
+            if (!graphic.raycastTarget || !state.BlocksRaycasts) return;
+            var camera = CurrentCanvas.EventCamera;
+            if (!RectTransformUtility.RectangleContainsScreenPoint(graphic.rectTransform, Point, camera)) return;
+            foreach (var mask in Masks)
+                if (!RectTransformUtility.RectangleContainsScreenPoint(mask.rectTransform, Point, camera)) return;
+            if (!graphic.IsRaycastLocationValid(Point, camera)) return;
+            Hits.Add(new RaycastResult(graphic.gameObject, graphic, CurrentCanvas, Point, _depth));
+        }
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the graphics under the point, topmost first.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        CanvasUpdate.PlaceCanvases();
+        var walker = new Walker { Point = screenPoint, Hits = results };
+        walker.WalkAll();
+        results.Reverse();
+    }
+
+    public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
+    {
+        var results = new List<RaycastResult>();
+        RaycastAll(screenPoint, results);
+        return results;
+    }
+
+    /// <summary>The topmost object under the point, or none.</summary>
+    public static GameObject? Topmost(Vector2 screenPoint)
+    {
+        var hits = RaycastAll(screenPoint);
+        return hits.Count > 0 ? hits[0].gameObject : null;
+    }
+}

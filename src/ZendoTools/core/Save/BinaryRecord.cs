@@ -1,0 +1,112 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
+namespace ZendoTools.Core.Save;
+
+/// <summary>
+/// The binary file form: "QSAV", a format version, the record's class name, then the record's field tree
+/// encoded with one tag byte per value (numbers keep their exact text, so values round-trip unchanged).
+/// </summary>
+internal static class BinaryRecord
+{
+    private static readonly byte[] Magic = "QSAV"u8.ToArray();
+    private const byte Version = 1;
+
+    private enum Tag : byte { Null, False, True, Number, Text, Array, Object }
+
+    public static void Write(Stream stream, object record)
+    {
+        using var json = new MemoryStream();
+        RecordJson.Write(json, record);
+        using var document = JsonDocument.Parse(json.ToArray());
+        using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
+        writer.Write(Magic);
+        writer.Write(Version);
+        var type = record.GetType();
+        writer.Write($"{type.FullName}, {type.Assembly.GetName().Name}");
+        WriteElement(writer, document.RootElement);
+    }
+
+    public static object Read(Stream stream)
+    {
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) || reader.ReadByte() != Version)
+            throw new InvalidDataException("Not a binary record file of a known version.");
+        var typeName = reader.ReadString();
+        var type = Type.GetType(typeName) ?? throw new InvalidDataException($"Unknown record class {typeName}.");
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer)) ReadElement(reader, json);
+        using var document = JsonDocument.Parse(buffer.WrittenMemory);
+        var record = RecordReader.Create(type);
+        RecordReader.Overwrite(record, document.RootElement);
+        return record;
+    }
+
+    private static void WriteElement(BinaryWriter writer, JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                writer.Write((byte)Tag.Object);
+                writer.Write(element.EnumerateObject().Count());
+                foreach (var property in element.EnumerateObject())
+                {
+                    writer.Write(property.Name);
+                    WriteElement(writer, property.Value);
+                }
+                break;
+            case JsonValueKind.Array:
+                writer.Write((byte)Tag.Array);
+                writer.Write(element.GetArrayLength());
+                foreach (var item in element.EnumerateArray()) WriteElement(writer, item);
+                break;
+            case JsonValueKind.String:
+                writer.Write((byte)Tag.Text);
+                writer.Write(element.GetString()!);
+                break;
+            case JsonValueKind.Number:
+                writer.Write((byte)Tag.Number);
+                writer.Write(element.GetRawText());
+                break;
+            case JsonValueKind.True:
+                writer.Write((byte)Tag.True);
+                break;
+            case JsonValueKind.False:
+                writer.Write((byte)Tag.False);
+                break;
+            default:
+                writer.Write((byte)Tag.Null);
+                break;
+        }
+    }
+
+    private static void ReadElement(BinaryReader reader, Utf8JsonWriter json)
+    {
+        var tag = (Tag)reader.ReadByte();
+        switch (tag)
+        {
+            case Tag.Null: json.WriteNullValue(); break;
+            case Tag.False: json.WriteBooleanValue(false); break;
+            case Tag.True: json.WriteBooleanValue(true); break;
+            case Tag.Number: json.WriteRawValue(reader.ReadString()); break;
+            case Tag.Text: json.WriteStringValue(reader.ReadString()); break;
+            case Tag.Array:
+                json.WriteStartArray();
+                for (int i = reader.ReadInt32(); i > 0; i--) ReadElement(reader, json);
+                json.WriteEndArray();
+                break;
+            case Tag.Object:
+                json.WriteStartObject();
+                for (int i = reader.ReadInt32(); i > 0; i--)
+                {
+                    json.WritePropertyName(reader.ReadString());
+                    ReadElement(reader, json);
+                }
+                json.WriteEndObject();
+                break;
+            default:
+                throw new InvalidDataException($"Unknown value tag {(byte)tag}.");
+        }
+    }
+}

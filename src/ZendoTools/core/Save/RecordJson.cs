@@ -1,0 +1,46 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace ZendoTools.Core.Save;
+
+/// <summary>The JSON form shared by save files and asset files: options and the entry points of the writer and the reader.</summary>
+internal static class RecordJson
+{
+    /// <summary>Options for values the record walker leaves to the serializer (vectors, dictionaries, primitives).</summary>
+    public static readonly JsonSerializerOptions ValueOptions = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Writes the record's persisted fields as one compact UTF-8 JSON object (no byte-order mark).</summary>
+    public static void Write(Stream stream, object record)
+    {
+        using var writer = new Utf8JsonWriter(stream, WriterOptions);
+        RecordWriter.WriteFields(writer, record);
+        writer.Flush();
+    }
+
+    /// <summary>The compact JSON text of a record.</summary>
+    public static string ToText(object record)
+    {
+        using var buffer = new MemoryStream();
+        Write(buffer, record);
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text.</summary>
+    public static void Overwrite(object record, string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        RecordReader.Overwrite(record, document.RootElement);
+    }
+}

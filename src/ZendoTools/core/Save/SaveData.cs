@@ -1,0 +1,60 @@
+using Engine;
+
+namespace ZendoTools.Core.Save;
+
+/// <summary>Base of every persisted record: an asset that saves itself to, loads itself from and deletes its file, with hooks around each step.</summary>
+public abstract class SaveData<T> : Asset where T : SaveData<T>
+{
+    public const string DEFAULT_EXTENSION = "save";
+    public const string DEFAULT_SUBFOLDER = "";
+
+    /// <summary>The file used by Save, Load and DeleteFile; not part of the saved text.</summary>
+    [NonSerialized]
+    public FileConfiguration? saveFileConfig;
+
+    /// <summary>A new record whose file is <paramref name="saveName"/>.save in the data folder.</summary>
+    public static T Create(string saveName)
+    {
+        var record = CreateInstance<T>();
+        record.saveFileConfig = new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, DEFAULT_SUBFOLDER, saveName, DEFAULT_EXTENSION);
+        return record;
+    }
+
+    public virtual void ResetData() { }
+    public virtual void OnBeforeSave() { }
+    public virtual void OnAfterSave() { }
+    public virtual void OnBeforeLoad() { }
+    public virtual void OnAfterLoad() { }
+
+    /// <summary>Writes the record to its file, replacing it. Write failures (a full disk) reach the caller and leave the previous file intact.</summary>
+    public void Save()
+    {
+        OnBeforeSave();
+        if (FilePath() is not { } path) return;
+        SaveManager<T>.Save(this, path, SerializationManager.ExistingFileResolveMode.Replace);
+        OnAfterSave();
+    }
+
+    /// <summary>Overwrites the record from its file; a missing or unreadable file resets the record and gives false.</summary>
+    public bool Load()
+    {
+        OnBeforeLoad();
+        bool ok = FilePath() is { } path && SaveManager<T>.LoadTo(this, path);
+        if (!ok) ResetData();
+        OnAfterLoad();
+        return ok;
+    }
+
+    /// <summary>Deletes the file of the last save or load, if it exists.</summary>
+    public void DeleteFile()
+    {
+        if (FilePath() is { } path) SaveManager<T>.DeleteSaveFile(path);
+    }
+
+    private string? FilePath()
+    {
+        if (saveFileConfig is not null) return saveFileConfig.GetFilePath();
+        Log.Error("[Save] Error, no file configuration set for " + name);
+        return null;
+    }
+}

@@ -1,0 +1,39 @@
+using ZendoTools.Core.Save;
+
+/// <summary>The game's progress record: level index, deck, collection and the tutorial flags, kept in one JSON file.</summary>
+public sealed class ScriptableSaveData : SaveData<ScriptableSaveData>
+{
+    /// <summary>Where this record's file lives; written into the file as well.</summary>
+    public FileConfiguration saveConfig = new();
+    public int currentLevel;
+    /// <summary>The deck in order, without empty slots; written as the definitions' asset names.</summary>
+    public List<ACardEffect> currentDeck = new();
+    public List<ACardEffect> currentCollection = new();
+    public bool ftueHasUsedCard;
+    /// <summary>Persisted and handed to the tutorial; nothing in the game sets it.</summary>
+    public bool ftueHasUsedBuff;
+    public bool ftueHasMerged;
+
+    public override void ResetData()
+    {
+        base.ResetData();
+        currentLevel = 0;
+        currentDeck = new List<ACardEffect>();
+        currentCollection = new List<ACardEffect>();
+        ftueHasUsedCard = false;
+        ftueHasUsedBuff = false;
+        ftueHasMerged = false;
+    }
+
+    public override void OnBeforeSave()
+    {
+        base.OnBeforeSave();
+        saveFileConfig = saveConfig;
+    }
+
+    public override void OnBeforeLoad()
+    {
+        base.OnBeforeLoad();
+        saveFileConfig = saveConfig;
+    }
+}

@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Game.Tests;
+
+/// <summary>A card definition registered under its name, as content loading does.</summary>
+public sealed class TestCard : ACardEffect
+{
+    public static TestCard Registered(string name, CardType type = CardType.SIMPLE_DAMAGE)
+    {
+        var card = CreateInstance<TestCard>();
+        card.name = name;
+        card._type = type;
+        AssetDatabase.Register(card);
+        return card;
+    }
+}
+
+/// <summary>A card widget that can be given a definition directly.</summary>
+public sealed class TestWidget : AUICard
+{
+    public TestWidget Showing(ACardEffect? effect)
+    {
+        _cardEffect = effect;
+        return this;
+    }
+}
