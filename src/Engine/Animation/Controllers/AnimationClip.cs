@@ -21,7 +21,7 @@ public class AnimationClip : Asset
     public List<ClipCallback> callbacks = new();
 
     /// <summary>The playing length in seconds.</summary>
-    public float Length
+    public float PlayLength
     {
         get
         {

@@ -167,7 +167,7 @@ public sealed class Animator : Component
 
     private static float StateLength(AnimatorState state)
     {
-        float length = state.clip?.Length ?? 0f;
+        float length = state.clip?.PlayLength ?? 0f;
         return length > 0f ? length : 1f;
     }
 
@@ -207,7 +207,7 @@ public sealed class Animator : Component
     {
         var clip = _state?.clip;
         if (clip is null) return;
-        float length = clip.Length;
+        float length = clip.PlayLength;
         float local = length <= 0f ? 0f : clip.loop ? _time % length : MathF.Min(_time, length);
         _pose.Apply(local);
         float normalized = length > 0f ? local / length : 1f;
