@@ -34,7 +34,7 @@ internal static class DemoPanel
         title.color = Color.white;
         Place(title.rectTransform, 40f, 25f, 700f, 120f);
 
-        var line = UIFactory.CreateText("Subtitle", panel.transform, "Engine demo: shapes, light, trail, ring, sparks", 38, TextAnchor.UpperLeft);
+        var line = UIFactory.CreateText("Subtitle", panel.transform, "Engine demo: shapes, light, tweens, trail, sparks", 38, TextAnchor.UpperLeft);
         line.color = new Color(0.8f, 0.85f, 0.95f, 1f);
         Place(line.rectTransform, 40f, 145f, 800f, 50f);
 
