@@ -41,7 +41,8 @@ public static class DemoScene
         DemoEffects.AddTargetRing(capsule.transform.position);
         DemoEffects.AddFountain(new Vector3(0.3f, 0.1f, 8.5f), seed);
 
-        DemoPanel.Build();
+        var canvas = DemoPanel.Build();
+        WidgetPanel.Build(canvas.transform);
     }
 
     private static GameObject Place(PrimitiveType type, Color color, Vector3 position)
