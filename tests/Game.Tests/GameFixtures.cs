@@ -13,6 +13,12 @@ public sealed class TestCard : ACardEffect
         AssetDatabase.Register(card);
         return card;
     }
+
+    public override void Execute() { }
+
+    public override void SetTargets(System.Numerics.Vector2 position, bool showTargets = true) { }
+
+    public override void EffectCallback(Enemy target) { }
 }
 
 /// <summary>A card widget that can be given a definition directly.</summary>
