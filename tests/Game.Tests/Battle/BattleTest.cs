@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Quiver.Testing;
+using LevelManager = ZendoTools.LevelManager.LevelManager;
 
 namespace Game.Tests.Battle;
 
@@ -53,6 +54,18 @@ public abstract class BattleTest : WorldTest
         var card = autoAttack is null ? null : BattleContent.Get<CardEffect_SimpleDamage>(autoAttack);
         return EngineObject.Instantiate(BattleTemplates.BuildPlayer(Style, card));
     }
+
+    /// <summary>A level manager playing the loaded sequence "Seq" from level 0; the spawner takes over on the next frame.</summary>
+    protected static LevelManager StartLevels(int index = 0)
+    {
+        var manager = new GameObject("Managers").AddComponent<LevelManager>();
+        manager.LevelSequence = BattleContent.Get<ZendoTools.LevelManager.Levels.LevelSequences.LevelSequence>("Seq");
+        manager.LoadLevel(index);
+        return manager;
+    }
+
+    protected static ZendoTools.LevelManager.Example.Level Spawner
+        => ZendoTools.LevelManager.LevelManager.Instance!.GetActiveLevel<ZendoTools.LevelManager.Example.Level>()!;
 
     protected Vector2 ScreenOf(Vector3 world)
     {
