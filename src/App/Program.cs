@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Quiver.Cli;
+using Setup;
 
 namespace Quiver;
 
@@ -45,9 +46,17 @@ public static class Program
 
     private static int RunHeadless(AppOptions options)
     {
-        Demo.DemoScene.Build(options.Seed ?? 0);
-        int frames = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
-        for (int i = 0; i < frames; i++) GameLoop.Step(1f / 60f);
+        if (GameStart.LoadContent() is not { } content) return 1;
+        var referee = GameStart.BuildScene(options, content);
+        var times = GameStart.StartMeasuring(options);
+        int limit = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
+        int frames = 0;
+        while (frames < limit && !Application.QuitRequested)
+        {
+            GameLoop.Step(1f / 60f);
+            frames++;
+        }
+        GameStart.Report(referee, times);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames headless.");
         return 0;
@@ -55,13 +64,17 @@ public static class Program
 
     private static int RunWindow(AppOptions options)
     {
+        if (GameStart.LoadContent() is not { } content) return 1;
         using var window = new DesktopWindow(new DesktopOptions
         {
             MaxFrames = options.EffectiveFrames,
             ScreenshotPath = options.ScreenshotPath,
+            TargetFrameRate = options.FrameRate,
         });
-        Demo.DemoScene.Build(options.Seed ?? 0);
+        var referee = GameStart.BuildScene(options, content);
+        var times = GameStart.StartMeasuring(options);
         int frames = window.Run();
+        GameStart.Report(referee, times);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames.");

@@ -12,11 +12,11 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         var cube = Own(Raylib.GenMeshCube(1f, 1f, 1f));
-        var sphere = Own(Raylib.GenMeshSphere(0.5f, 16, 24));
-        var tallCylinder = Own(Raylib.GenMeshCylinder(0.5f, 2f, 24));
-        var shortCylinder = Own(Raylib.GenMeshCylinder(0.5f, 1f, 24));
-        var dome = Own(Raylib.GenMeshHemiSphere(0.5f, 12, 24));
-        var cone = Own(Raylib.GenMeshCone(0.5f, 1f, 24));
+        var sphere = Own(LowPolyMeshes.Sphere(0.5f));
+        var tallCylinder = Own(LowPolyMeshes.Cylinder(0.5f, 2f));
+        var shortCylinder = Own(LowPolyMeshes.Cylinder(0.5f, 1f));
+        var dome = Own(LowPolyMeshes.Dome(0.5f));
+        var cone = Own(LowPolyMeshes.Cone(0.5f, 1f));
         var plane = Own(Raylib.GenMeshPlane(10f, 10f, 1, 1));
         var quad = Own(Raylib.GenMeshPlane(1f, 1f, 1, 1));
 

@@ -5,6 +5,9 @@ public sealed record AppOptions
 {
     public const int DefaultHeadlessFrames = 600;
 
+    /// <summary>A headless battle that runs until its end stops here anyway: half an hour of game at 60 frames a second.</summary>
+    public const int LongestBattleFrames = 60 * 60 * 30;
+
     /// <summary>Run the game loop without a window or any graphics.</summary>
     public bool Headless { get; init; }
 
@@ -16,6 +19,21 @@ public sealed record AppOptions
     public int? Seed { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Start straight into the battle of this level (1 is the first), without menus.</summary>
+    public int? Battle { get; init; }
+
+    /// <summary>End the run when the battle is decided, with a line saying who won.</summary>
+    public bool ExitOnEnd { get; init; }
+
+    /// <summary>Run the stress scene: 100 live enemies under 50 arrows in flight.</summary>
+    public bool Stress { get; init; }
+
+    /// <summary>Report frame times when the run ends.</summary>
+    public bool Measure { get; init; }
+
+    /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
+    public int? FrameRate { get; init; }
+
     /// <summary>The frame count a run actually uses.</summary>
-    public int? EffectiveFrames => Frames ?? (Headless ? DefaultHeadlessFrames : null);
+    public int? EffectiveFrames => Frames ?? (Headless ? (ExitOnEnd ? LongestBattleFrames : DefaultHeadlessFrames) : null);
 }

@@ -20,6 +20,11 @@ public static class AppOptionsParser
           --data-dir DIR      keep save files, preferences and logs in DIR
                               (default: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver)
           --seed N            seed the random numbers, for repeatable runs
+          --battle N          start straight into the battle of level N (1 is the first), no menus
+          --exit-on-end       with --battle: exit when the battle ends, saying who won
+          --stress            run the stress scene: 100 live enemies under 50 arrows in flight
+          --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
+          --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
           --help              show this text
         """;
 
@@ -47,6 +52,19 @@ public static class AppOptionsParser
                     if (!TryValue(args, ref i, out var path)) return Fail("--screenshot needs a file path");
                     options = options with { ScreenshotPath = path };
                     break;
+                case "--battle":
+                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
+                        return Fail("--battle needs a level number from 1");
+                    options = options with { Battle = number };
+                    break;
+                case "--fps":
+                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate))
+                        return Fail("--fps needs a whole number from 0");
+                    options = options with { FrameRate = rate };
+                    break;
+                case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
+                case "--stress": options = options with { Stress = true }; break;
+                case "--measure": options = options with { Measure = true }; break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };
@@ -56,6 +74,9 @@ public static class AppOptionsParser
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.Headless && options.FrameRate is not null) return Fail("--fps paces the window; it cannot be used with --headless");
+        if (options.ExitOnEnd && options.Battle is null) return Fail("--exit-on-end needs --battle N");
+        if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);
     }
 

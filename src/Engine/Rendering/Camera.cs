@@ -57,13 +57,26 @@ public sealed class Camera : Component
 
     internal static void ResetAll() => Enabled.Clear();
 
+    // Every world-to-screen conversion needs the view matrix; it is inverted again only when the camera has moved.
+    [NonSerialized] private Vector3 _viewPosition;
+    [NonSerialized] private Quaternion _viewRotation;
+    [NonSerialized] private Matrix4x4 _view;
+    [NonSerialized] private bool _hasView;
+
     /// <summary>World → camera space (camera at the origin, looking along +Z, +Y up), no scale.</summary>
     public Matrix4x4 worldToCameraMatrix
     {
         get
         {
-            var world = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-            return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
+            var position = transform.position;
+            var rotation = transform.rotation;
+            if (_hasView && position == _viewPosition && rotation == _viewRotation) return _view;
+            var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+            _view = Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
+            _viewPosition = position;
+            _viewRotation = rotation;
+            _hasView = true;
+            return _view;
         }
     }
 
@@ -90,11 +103,16 @@ public sealed class Camera : Component
     /// <summary>World point → viewport (0..1 across the camera's rectangle), z = distance along the view axis.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world, worldToCameraMatrix);
+        float tanY = TanHalfFov;
+        return ToViewport(Vector3.Transform(world, worldToCameraMatrix), tanY * aspect, tanY);
+    }
+
+    private static Vector3 ToViewport(Vector3 local, float tanX, float tanY)
+    {
         float depthAlong = local.Z;
         float w = MathF.Abs(depthAlong) < 1e-6f ? 1e-6f : depthAlong;
-        float ndcX = local.X / (w * TanHalfFov * aspect);
-        float ndcY = local.Y / (w * TanHalfFov);
+        float ndcX = local.X / (w * tanX);
+        float ndcY = local.Y / (w * tanY);
         return new Vector3((ndcX + 1f) / 2f, (ndcY + 1f) / 2f, depthAlong);
     }
 
@@ -141,12 +159,15 @@ public sealed class Camera : Component
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         bool anyInFront = false;
+        // The view and the lens are the same for all eight corners.
+        var view = worldToCameraMatrix;
+        float tanY = TanHalfFov, tanX = tanY * aspect;
         for (int i = 0; i < 8; i++)
         {
             var corner = center + new Vector3((i & 1) == 0 ? -halfExtents.X : halfExtents.X,
                                               (i & 2) == 0 ? -halfExtents.Y : halfExtents.Y,
                                               (i & 4) == 0 ? -halfExtents.Z : halfExtents.Z);
-            var v = WorldToViewportPoint(corner);
+            var v = ToViewport(Vector3.Transform(corner, view), tanX, tanY);
             if (v.Z < nearClipPlane || v.Z > farClipPlane) continue;
             anyInFront = true;
             minX = MathF.Min(minX, v.X); maxX = MathF.Max(maxX, v.X);

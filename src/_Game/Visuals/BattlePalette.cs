@@ -3,6 +3,7 @@ using Engine;
 namespace Visuals;
 
 /// <summary>The colours of the battlefield and of its feedback; everything the looks kit builds takes them from one palette, so one instance restyles the whole battle.</summary>
+[Serializable]
 public sealed record BattlePalette
 {
     /// <summary>The look used when nobody asks for another.</summary>
@@ -14,7 +15,7 @@ public sealed record BattlePalette
 
     public Color Grass { get; init; } = new(0.42f, 0.66f, 0.33f);
     public Color GrassDark { get; init; } = new(0.33f, 0.55f, 0.27f);
-    public Color Lane { get; init; } = new(0.78f, 0.66f, 0.45f);
+    public Color Lane { get; init; } = new(0.56f, 0.6f, 0.36f);
     public Color LaneEdge { get; init; } = new(0.62f, 0.5f, 0.33f);
     public Color Foliage { get; init; } = new(0.2f, 0.5f, 0.26f);
     public Color FoliageLight { get; init; } = new(0.35f, 0.62f, 0.3f);

@@ -18,22 +18,20 @@ public static class ArrowBodies
         var parts = new PartBuilder(model);
         var head = look.Glow > 0f ? Materials.Glowing(look.Head, look.Glow, look.Name + " Head") : Materials.Lit(look.Head, look.Name + " Head");
         var shaft = Materials.Lit(look.Shaft, look.Name + " Shaft");
-        var along = new Vector3(90f, 0f, 0f);
+        // A few boxes each: fifty projectiles in flight must stay cheap to draw.
         switch (look.Shape)
         {
             case ProjectileShape.Arrow:
-                parts.Add("Shaft", PrimitiveType.Cylinder, new Vector3(0f, 0f, -0.02f), new Vector3(0.06f, 0.4f, 0.06f), shaft, along);
-                parts.Add("Head", PrimitiveType.Cone, new Vector3(0f, 0f, 0.44f), new Vector3(0.14f, 0.16f, 0.14f), head, along);
-                var feather = Materials.Lit(look.Fletching, look.Name + " Fletching");
-                parts.Add("Fletching V", PrimitiveType.Cube, new Vector3(0f, 0f, -0.34f), new Vector3(0.015f, 0.14f, 0.16f), feather);
-                parts.Add("Fletching H", PrimitiveType.Cube, new Vector3(0f, 0f, -0.34f), new Vector3(0.14f, 0.015f, 0.16f), feather);
+                parts.Add("Shaft", PrimitiveType.Cube, new Vector3(0f, 0f, -0.02f), new Vector3(0.05f, 0.05f, 0.82f), shaft);
+                parts.Add("Head", PrimitiveType.Cube, new Vector3(0f, 0f, 0.43f), new Vector3(0.1f, 0.1f, 0.16f), head, new Vector3(0f, 0f, 45f));
+                parts.Add("Fletching", PrimitiveType.Cube, new Vector3(0f, 0f, -0.36f), new Vector3(0.16f, 0.02f, 0.16f), Materials.Lit(look.Fletching, look.Name + " Fletching"));
                 break;
             case ProjectileShape.Orb:
                 parts.Add("Orb", PrimitiveType.Sphere, new Vector3(0f, 0f, 0.36f), new Vector3(0.3f), head);
                 break;
             case ProjectileShape.Bolt:
-                parts.Add("Shaft", PrimitiveType.Cylinder, new Vector3(0f, 0f, 0.05f), new Vector3(0.09f, 0.3f, 0.09f), shaft, along);
-                parts.Add("Head", PrimitiveType.Cone, new Vector3(0f, 0f, 0.42f), new Vector3(0.22f, 0.16f, 0.22f), head, along);
+                parts.Add("Shaft", PrimitiveType.Cube, new Vector3(0f, 0f, 0.05f), new Vector3(0.09f, 0.09f, 0.6f), shaft);
+                parts.Add("Head", PrimitiveType.Cube, new Vector3(0f, 0f, 0.42f), new Vector3(0.2f, 0.2f, 0.16f), head, new Vector3(0f, 0f, 45f));
                 break;
         }
 

@@ -25,14 +25,14 @@ public sealed record ArrowLook
     /// <summary>How much the head glows in its own colour (0 for none).</summary>
     public float Glow { get; init; }
 
-    public Color TrailStart { get; init; } = new(1f, 1f, 1f, 0.85f);
-    public Color TrailEnd { get; init; } = new(1f, 1f, 1f, 0f);
-    public float TrailWidth { get; init; } = 0.2f;
-    public float TrailTime { get; init; } = 0.22f;
+    public Color TrailStart { get; init; } = new(1f, 0.9f, 0.35f, 1f);
+    public Color TrailEnd { get; init; } = new(1f, 0.55f, 0.15f, 0f);
+    public float TrailWidth { get; init; } = 0.3f;
+    public float TrailTime { get; init; } = 0.32f;
 
     /// <summary>Dots shed along the way while the trail runs; none for a clean trail.</summary>
     public ParticleLook? Sparkles { get; init; }
 
     /// <summary>Overall size factor.</summary>
-    public float Size { get; init; } = 1f;
+    public float Size { get; init; } = 1.2f;
 }

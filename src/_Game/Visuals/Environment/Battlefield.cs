@@ -27,7 +27,6 @@ public static class Battlefield
         var parts = new PartBuilder(root);
         var grass = Materials.Lit(palette.Grass, "Grass");
         parts.Add("Ground", PrimitiveType.Plane, new Vector3(0f, 0f, 14f), new Vector3(5f, 1f, 6f), grass);
-        parts.Add("Field", PrimitiveType.Plane, new Vector3(0f, 0.002f, 8f), new Vector3(1.05f, 1f, 1.9f), Materials.Lit(palette.GrassDark, "Field"));
         Props.Build(root, palette, new Random(seed));
         return camera;
     }

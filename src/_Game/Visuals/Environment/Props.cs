@@ -3,9 +3,14 @@ using Engine;
 
 namespace Visuals;
 
-/// <summary>The scenery of the battlefield: the archer's wall and banners, trees, rocks and far hills, placed by a seeded random so every run looks the same.</summary>
+/// <summary>
+/// The scenery of the battlefield: the archer's low walls and banners, woods on both flanks and across the far end,
+/// rocks and hills, placed by a seeded random so every run looks the same. Kept to a few dozen simple parts.
+/// </summary>
 internal static class Props
 {
+    private const float FieldEdge = Battlefield.FieldHalfWidth;
+
     public static void Build(Transform root, BattlePalette palette, Random random)
     {
         var parts = new PartBuilder(root);
@@ -18,52 +23,40 @@ internal static class Props
         var leavesLight = Materials.Lit(palette.FoliageLight, "Leaves Light");
         var hill = Materials.Lit(palette.GrassDark, "Hill");
 
-        // The archer's stand: low stone walls to either side and a banner on each corner.
+        // The archer's stand: a low stone wall to either side and a banner on a pole behind each end.
         foreach (float side in new[] { -1f, 1f })
         {
-            for (int i = 0; i < 3; i++)
-                parts.Add("Wall", PrimitiveType.Cube, new Vector3(side * (1.7f + i * 0.9f), 0.35f, -0.4f + i * 0.15f), new Vector3(0.85f, 0.7f, 0.5f), stone, new Vector3(0f, side * 8f, 0f));
-            parts.Add("Banner Pole", PrimitiveType.Cylinder, new Vector3(side * 1.3f, 1.1f, -0.3f), new Vector3(0.07f, 1.1f, 0.07f), wood);
-            parts.Add("Banner", PrimitiveType.Cube, new Vector3(side * 1.3f + side * 0.22f, 1.75f, -0.3f), new Vector3(0.4f, 0.6f, 0.03f), banner);
+            parts.Add("Wall", PrimitiveType.Cube, new Vector3(side * 3.1f, 0.22f, 0.2f), new Vector3(2.8f, 0.44f, 0.45f), stone, new Vector3(0f, side * 8f, 0f));
+            parts.Add("Banner Pole", PrimitiveType.Cube, new Vector3(side * 1.75f, 0.9f, 0.1f), new Vector3(0.07f, 1.8f, 0.07f), wood);
+            parts.Add("Banner", PrimitiveType.Cube, new Vector3(side * 1.75f, 1.45f, 0.16f), new Vector3(0.34f, 0.5f, 0.03f), banner);
         }
 
-        // Woods on both flanks, thicker toward the far end.
-        for (int i = 0; i < 26; i++)
+        // Woods on both flanks, from the archer to the far end.
+        for (int i = 0; i < 16; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            float x = side * (FieldEdge + 0.3f + (float)random.NextDouble() * 3.2f);
-            float z = -1f + (float)random.NextDouble() * 24f;
-            float size = 0.8f + (float)random.NextDouble() * 0.6f;
-            if (random.Next(3) == 0) RoundTree(parts, new Vector3(x, 0f, z), size, trunk, leavesLight);
-            else Pine(parts, new Vector3(x, 0f, z), size, trunk, leaves);
+            float x = side * (FieldEdge + 0.6f + (float)random.NextDouble() * 2.6f);
+            float z = 0.5f + i * 1.35f + (float)random.NextDouble();
+            Tree(parts, new Vector3(x, 0f, z), 0.9f + (float)random.NextDouble() * 0.5f, trunk, i % 3 == 0 ? leavesLight : leaves);
         }
-        for (int i = 0; i < 10; i++)
+        // A line of woods closes the far end, hills beyond.
+        for (int i = 0; i < 7; i++)
+            Tree(parts, new Vector3(-7.5f + i * 2.5f + (float)random.NextDouble(), 0f, 19.5f + (float)random.NextDouble() * 1.5f), 1.4f, trunk, leaves);
+        for (int i = 0; i < 3; i++)
+            parts.Add("Hill", PrimitiveType.Sphere, new Vector3(-11f + i * 11f, -2f, 31f + (i % 2) * 3f), new Vector3(18f, 8f, 8f), hill);
+        for (int i = 0; i < 6; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            var at = new Vector3(side * (FieldEdge - 0.2f + (float)random.NextDouble() * 2f), 0.1f, 1f + (float)random.NextDouble() * 18f);
-            float size = 0.3f + (float)random.NextDouble() * 0.4f;
+            var at = new Vector3(side * (FieldEdge + (float)random.NextDouble() * 1.5f), 0.1f, 2f + i * 2.6f + (float)random.NextDouble());
+            float size = 0.35f + (float)random.NextDouble() * 0.4f;
             parts.Add("Rock", PrimitiveType.Sphere, at, new Vector3(size * 1.4f, size, size * 1.2f), rock, new Vector3(0f, random.Next(360), 0f));
         }
-
-        // A line of woods and hills closes the far end of the field.
-        for (int i = 0; i < 9; i++)
-            Pine(parts, new Vector3(-8f + i * 2f + (float)random.NextDouble(), 0f, 21f + (float)random.NextDouble() * 2f), 1.3f, trunk, leaves);
-        for (int i = 0; i < 4; i++)
-            parts.Add("Hill", PrimitiveType.Sphere, new Vector3(-12f + i * 8f, -1.5f, 30f + (i % 2) * 3f), new Vector3(14f, 7f, 8f), hill);
     }
 
-    private const float FieldEdge = Battlefield.FieldHalfWidth;
-
-    private static void Pine(PartBuilder parts, Vector3 at, float size, Material trunk, Material leaves)
+    // A square trunk under a cone of leaves.
+    private static void Tree(PartBuilder parts, Vector3 at, float size, Material trunk, Material leaves)
     {
-        parts.Add("Trunk", PrimitiveType.Cylinder, at + new Vector3(0f, 0.3f * size, 0f), new Vector3(0.18f, 0.3f, 0.18f) * size, trunk);
-        parts.Add("Pine Low", PrimitiveType.Cone, at + new Vector3(0f, 0.95f * size, 0f), new Vector3(1.1f, 1f, 1.1f) * size, leaves);
-        parts.Add("Pine High", PrimitiveType.Cone, at + new Vector3(0f, 1.55f * size, 0f), new Vector3(0.75f, 0.8f, 0.75f) * size, leaves);
-    }
-
-    private static void RoundTree(PartBuilder parts, Vector3 at, float size, Material trunk, Material leaves)
-    {
-        parts.Add("Trunk", PrimitiveType.Cylinder, at + new Vector3(0f, 0.45f * size, 0f), new Vector3(0.2f, 0.45f, 0.2f) * size, trunk);
-        parts.Add("Crown", PrimitiveType.Sphere, at + new Vector3(0f, 1.25f * size, 0f), new Vector3(1.1f, 1f, 1.1f) * size, leaves);
+        parts.Add("Trunk", PrimitiveType.Cube, at + new Vector3(0f, 0.35f * size, 0f), new Vector3(0.22f, 0.7f, 0.22f) * size, trunk);
+        parts.Add("Leaves", PrimitiveType.Cone, at + new Vector3(0f, 1.35f * size, 0f), new Vector3(1.2f, 1.8f, 1.2f) * size, leaves);
     }
 }

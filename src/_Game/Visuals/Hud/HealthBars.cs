@@ -17,9 +17,9 @@ public static class HealthBars
         canvas.transform.localPosition = new Vector3(0f, height + 0.3f, 0f);
 
         var container = UIFactory.CreateRect("Health Bar", canvas.transform, new Vector2(width, 18f));
-        var back = UIFactory.CreateImage("Back", container, palette.HealthBack, HudSprites.Pill);
+        var back = UIFactory.CreateImage("Back", container, palette.HealthBack);
         back.rectTransform.Stretch();
-        var image = UIFactory.CreateImage("Fill", container, fill, HudSprites.Pill);
+        var image = UIFactory.CreateImage("Fill", container, fill);
         image.rectTransform.Stretch();
         image.rectTransform.offsetMin = new Vector2(3f, 3f);
         image.rectTransform.offsetMax = new Vector2(-3f, -3f);

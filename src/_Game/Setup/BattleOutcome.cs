@@ -1,0 +1,9 @@
+namespace Setup;
+
+/// <summary>How a battle ended, if it has.</summary>
+public enum BattleOutcome
+{
+    Playing,
+    PlayerWon,
+    PlayerLost,
+}

@@ -1,0 +1,43 @@
+using Engine;
+using Visuals;
+
+namespace Setup;
+
+/// <summary>
+/// The game's content, loaded and checked in two steps: the path layouts first ("paths/"), which become path
+/// templates together with the looks kit's other templates; then every other asset ("game/"), which may name them.
+/// Any problem stops the load with an <see cref="AssetLoadException"/> listing them all.
+/// </summary>
+public sealed class GameContent
+{
+    public const string PathsFolder = "paths";
+    public const string AssetsFolder = "game";
+
+    private GameContent(GameSettings settings, Player playerTemplate, BattlePalette palette)
+    {
+        Settings = settings;
+        PlayerTemplate = playerTemplate;
+        Palette = palette;
+    }
+
+    public GameSettings Settings { get; }
+
+    /// <summary>The archer, shooting the settings' automatic attack; copy it to put the player in a scene.</summary>
+    public Player PlayerTemplate { get; }
+
+    public BattlePalette Palette { get; }
+
+    /// <summary>Loads the content below <paramref name="contentRoot"/> (the folder holding "paths/" and "game/").</summary>
+    public static GameContent Load(string contentRoot, BattlePalette? palette = null)
+    {
+        palette ??= BattlePalette.Default;
+        CurveForms.Register();
+        var layouts = AssetLoader.LoadFolder(Path.Combine(contentRoot, PathsFolder)).OfType<PathLayout>();
+        var numbers = LooksTemplates.Register(palette, layouts);
+        AssetLoader.LoadFolder(Path.Combine(contentRoot, AssetsFolder));
+        var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)
+            ?? throw new AssetLoadException(new[] { $"{AssetsFolder}: no {nameof(GameSettings)} asset named '{GameSettings.AssetName}'" });
+        var player = Player.BuildTemplate(ActorLooks.Archer, palette, settings.PlayerHealth, settings.AutoAttack, numbers);
+        return new GameContent(settings, player, palette);
+    }
+}
