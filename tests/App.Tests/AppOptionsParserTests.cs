@@ -60,10 +60,47 @@ public sealed class AppOptionsParserTests
     [InlineData("--data-dir")]
     [InlineData("--data-dir", "")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--battle")]
+    [InlineData("--battle", "0")]
+    [InlineData("--battle", "-1")]
+    [InlineData("--battle", "two")]
+    [InlineData("--exit-on-end")]
+    [InlineData("--stress", "--battle", "1")]
+    [InlineData("--fps")]
+    [InlineData("--fps", "-5")]
+    [InlineData("--headless", "--fps", "30")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);
         Assert.False(result.Ok);
         Assert.False(string.IsNullOrWhiteSpace(result.Error));
+    }
+
+    [Fact]
+    public void A_battle_run_names_its_level_and_may_end_with_the_battle()
+    {
+        var options = AppOptionsParser.Parse(new[] { "--battle", "3", "--exit-on-end", "--measure", "--fps", "0" }).Options!;
+        Assert.Equal(3, options.Battle);
+        Assert.True(options.ExitOnEnd);
+        Assert.True(options.Measure);
+        Assert.Equal(0, options.FrameRate);
+        Assert.Null(options.EffectiveFrames);
+        Assert.False(options.Stress);
+    }
+
+    [Fact]
+    public void A_headless_battle_that_exits_on_its_end_is_not_cut_at_the_usual_headless_frame_count()
+    {
+        Assert.Equal(AppOptions.LongestBattleFrames, AppOptionsParser.Parse(new[] { "--headless", "--battle", "1", "--exit-on-end" }).Options!.EffectiveFrames);
+        Assert.Equal(AppOptions.DefaultHeadlessFrames, AppOptionsParser.Parse(new[] { "--headless", "--battle", "1" }).Options!.EffectiveFrames);
+        Assert.Equal(50, AppOptionsParser.Parse(new[] { "--headless", "--battle", "1", "--exit-on-end", "--frames", "50" }).Options!.EffectiveFrames);
+    }
+
+    [Fact]
+    public void The_stress_scene_is_a_flag_of_its_own()
+    {
+        var options = AppOptionsParser.Parse(new[] { "--stress", "--measure" }).Options!;
+        Assert.True(options.Stress);
+        Assert.Null(options.Battle);
     }
 }

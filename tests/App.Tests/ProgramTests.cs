@@ -13,6 +13,7 @@ public sealed class ProgramTests : IDisposable
     public ProgramTests()
     {
         GameLoop.Reset();
+        AssetDatabase.Clear();
         Console.SetError(_errors);
         Console.SetOut(_output);
     }
@@ -22,6 +23,8 @@ public sealed class ProgramTests : IDisposable
         Console.SetError(_stderr);
         Console.SetOut(_stdout);
         GameLoop.Reset();
+        AssetDatabase.Clear();
+        Engine.Desktop.ContentFolder.Set(ShippedContent);
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
     }
 
@@ -47,5 +50,36 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(Path.GetFullPath(_dataDir), Application.persistentDataPath);
         Assert.Equal(30, Time.frameCount);
         Assert.Contains("Ran 30 frames headless.", _output.ToString());
+    }
+
+    // The content folder the program found before a test pointed it elsewhere.
+    private static readonly string ShippedContent = Engine.Desktop.ContentFolder.Root!;
+
+    [Fact]
+    public void A_headless_battle_that_exits_on_its_end_says_who_won_and_in_how_many_frames()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--seed", "1234", "--data-dir", _dataDir }));
+        Assert.Matches(@"Battle over: player won in \d+ frames", _output.ToString());
+        Assert.False(MyGame.GameManager.IsOnMainMenu);
+    }
+
+    [Fact]
+    public void Bad_content_prints_every_problem_and_exits_with_1()
+    {
+        var copy = Path.Combine(_dataDir, "content");
+        foreach (var file in Directory.EnumerateFiles(ShippedContent, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(ShippedContent, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var wolf = Path.Combine(copy, "game", "enemies", "wolf.json");
+        File.WriteAllText(wolf, File.ReadAllText(wolf).Replace("\"Enemy_Wolf\"", "\"Enemy_Nobody\""));
+        Engine.Desktop.ContentFolder.Set(copy);
+
+        Assert.Equal(1, Program.Main(new[] { "--headless", "--battle", "1", "--data-dir", _dataDir }));
+        var errors = _errors.ToString();
+        Assert.Contains("has 1 problem", errors);
+        Assert.Contains("game/enemies/wolf.json: Wolf._enemy: no template named 'Enemy_Nobody'", errors);
     }
 }

@@ -32,12 +32,25 @@ public sealed class GameContent
     {
         palette ??= BattlePalette.Default;
         CurveForms.Register();
-        var layouts = AssetLoader.LoadFolder(Path.Combine(contentRoot, PathsFolder)).OfType<PathLayout>();
+        var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         var numbers = LooksTemplates.Register(palette, layouts);
-        AssetLoader.LoadFolder(Path.Combine(contentRoot, AssetsFolder));
+        LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)
-            ?? throw new AssetLoadException(new[] { $"{AssetsFolder}: no {nameof(GameSettings)} asset named '{GameSettings.AssetName}'" });
+            ?? throw new AssetLoadException(new[] { $"{AssetsFolder}/: no {nameof(GameSettings)} asset named '{GameSettings.AssetName}'" });
         var player = Player.BuildTemplate(ActorLooks.Archer, palette, settings.PlayerHealth, settings.AutoAttack, numbers);
         return new GameContent(settings, player, palette);
+    }
+
+    // The loader names files from the folder it reads; the messages name them from the content folder, as people look for them.
+    private static IReadOnlyList<Asset> LoadStep(string contentRoot, string folder)
+    {
+        try
+        {
+            return AssetLoader.LoadFolder(Path.Combine(contentRoot, folder));
+        }
+        catch (AssetLoadException e)
+        {
+            throw new AssetLoadException(e.Errors.Select(problem => $"{folder}/{problem}").ToArray());
+        }
     }
 }

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using Engine;
+using Setup;
+
+namespace Game.Tests.Content;
+
+/// <summary>Bad content stops the load with messages that name the file, the asset and the field.</summary>
+public sealed class ContentProblemTests : ContentTest
+{
+    private readonly string _copy = Path.Combine(Path.GetTempPath(), "quiver-content", Guid.NewGuid().ToString("N"));
+
+    public ContentProblemTests() => CopyDirectory(ContentRoot, _copy);
+
+    [Theory]
+    [InlineData("paths/center.json", "[0, 15.5]", "[0, 25]", "paths/center.json: Path_Center._points[0]: [0, 25] is off the field")]
+    [InlineData("game/waves/level-01.json", "\"Path_Left\"", "\"Path_Nowhere\"", "game/waves/level-01.json: L01_Wave1._enemyPaths[0]: no template named 'Path_Nowhere'")]
+    [InlineData("game/projectiles/arc.json", "[[0, 0, 1.6, 1.6], [1, 1, 0.4, 0.4]]", "[[0, 0, 1.6], [1, 1]]", "game/projectiles/arc.json: Shot_Arc._lerpCurves[0]: key 0 must be [time, value] or [time, value, in, out]")]
+    [InlineData("game/projectiles/arc.json", "[[0, 0, 1.6, 1.6], [1, 1, 0.4, 0.4]]", "[[1, 0], [0, 1]]", "game/projectiles/arc.json: Shot_Arc._lerpCurves[0]: key 1 does not come after key 0 in time")]
+    [InlineData("game/cards/sharp-shot.json", "\"_levelUp\": \"Sharp_2\"", "\"_levelUp\": \"Frost_2\"", "game/cards/sharp-shot.json: Sharp_1._levelUp: 'Frost_2' is a FROZEN_DAMAGE card, not SIMPLE_DAMAGE")]
+    [InlineData("game/game.json", "\"Heal_1\"]", "]", "game/game.json: Game._defaultDeck: the default deck must fill all 4 slots, got 3 cards")]
+    [InlineData("game/enemies/wolf.json", "\"_speed\": 2.8", "\"_speed\": 0", "game/enemies/wolf.json: Wolf._speed: must be above 0, got 0")]
+    public void A_broken_file_is_reported_by_file_asset_and_field(string file, string find, string replace, string expected)
+    {
+        var path = Path.Combine(_copy, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, text.Replace(find, replace));
+
+        var problem = Assert.Throws<AssetLoadException>(() => GameContent.Load(_copy));
+        Assert.Contains(problem.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Content_without_the_settings_asset_is_refused()
+    {
+        File.Delete(Path.Combine(_copy, GameContent.AssetsFolder, "game.json"));
+        var problem = Assert.Throws<AssetLoadException>(() => GameContent.Load(_copy));
+        Assert.Contains("no GameSettings asset named 'Game'", Assert.Single(problem.Errors));
+    }
+
+    [Theory]
+    [InlineData("[[0, 0], [1, 1]]", 0.5f, 0.5f, "0 0")]
+    [InlineData("[[0, 0, 1, 1], [1, 1, 1, 1]]", 0.25f, 0.25f, "1 1")]
+    [InlineData("[[0, 0], [0.5, 1], [1, 0]]", 0.5f, 1f, "0 0 0")]
+    [InlineData("[[0, 0], [0.5, 2], [1, 2]]", 0.25f, 0.875f, "0 2 0")]
+    public void Short_curves_take_their_slopes_from_the_neighbours_with_flat_ends_unless_given(string json, float time, float value, string slopes)
+    {
+        var curve = CurveForms.Read(JsonDocument.Parse(json).RootElement);
+        Assert.Equal(slopes, string.Join(" ", curve.keys.Select(k => k.outTangent.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        Assert.Equal(value, curve.Evaluate(time), 3);
+    }
+
+    public override void Dispose()
+    {
+        try { Directory.Delete(_copy, recursive: true); }
+        catch (IOException) { }
+        base.Dispose();
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Engine;
+using Game.Tests.Content;
+using Setup;
+
+namespace Game.Tests.Setup;
+
+/// <summary>Whole battles of the shipped campaign, played headless to their end by the archer's own shots.</summary>
+public sealed class HeadlessBattleTests : ContentTest
+{
+    private const int HalfAnHour = 60 * 60 * 30;
+
+    [Fact]
+    public void Level_one_with_a_fixed_seed_is_won_by_the_archer_alone_and_plays_the_same_every_time()
+    {
+        var (outcome, frames) = Play(level: 1, seed: 1234);
+        Assert.Equal(BattleOutcome.PlayerWon, outcome);
+        Assert.InRange(frames, 60, 60 * 30);
+        Assert.Equal((outcome, frames), Play(level: 1, seed: 1234));
+    }
+
+    [Fact]
+    public void The_last_level_is_too_much_for_the_archer_without_cards()
+    {
+        var (outcome, _) = Play(level: 12, seed: 1234);
+        Assert.Equal(BattleOutcome.PlayerLost, outcome);
+    }
+
+    [Fact]
+    public void A_won_battle_leaves_the_archer_celebrating_with_full_health_and_no_enemy()
+    {
+        var session = Start(level: 1, seed: 5);
+        Run(session);
+        Step(2);
+        Assert.Equal(BattleOutcome.PlayerWon, session.Referee.Outcome);
+        Assert.Equal(session.Player.MaxHealth, session.Player.CurrentHealth);
+        Assert.True(Enemy.AllEnemiesDead());
+        Assert.Empty(session.Player.Arrows);
+        Assert.Equal("Battle over: player won in " + session.Referee.Frames + " frames", session.Referee.Summary);
+    }
+
+    // A fresh world each time, so that a second run starts exactly as the first did.
+    private static (BattleOutcome, int) Play(int level, int seed)
+    {
+        GameLoop.Reset();
+        AssetDatabase.Clear();
+        var session = Start(level, seed);
+        Run(session);
+        return (session.Referee.Outcome, session.Referee.Frames);
+    }
+
+    private static BattleSession Start(int level, int seed)
+    {
+        RandomNumbers.InitState(seed);
+        return BattleSession.Start(LoadShipped(), level);
+    }
+
+    private static void Run(BattleSession session)
+    {
+        for (int i = 0; i < HalfAnHour && session.Referee.Outcome == BattleOutcome.Playing; i++) Step();
+    }
+}
