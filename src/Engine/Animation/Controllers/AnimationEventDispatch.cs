@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Delivers clip events: the animator's EventRaised subscribers, then the parameterless method of that name on each component of its object.</summary>
+internal static class AnimationEventDispatch
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+
+    public static void Raise(Animator animator, AnimationClip clip, string functionName)
+    {
+        bool received = animator.RaiseEvent(functionName);
+        // Receivers may add or remove components; those present when the event began are called.
+        foreach (var component in animator.gameObject.Components.ToArray())
+        {
+            if (component.destroyed) continue;
+            var method = Methods.GetOrAdd((component.GetType(), functionName), static key => Find(key.Item1, key.Item2));
+            if (method is null) continue;
+            received = true;
+            try { method.Invoke(component, null); }
+            catch (TargetInvocationException e) { GameLoop.ReportException(e.InnerException ?? e); }
+        }
+        if (!received)
+            AnimatorWarnings.Once(clip, functionName, $"Animation event '{functionName}' of clip '{clip.name}' has no receiver on '{animator.name}'.");
+    }
+
+    private static MethodInfo? Find(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var method = t.GetMethod(name, flags, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Engine;
+
+/// <summary>A named parameter of an animator controller and its starting value.</summary>
+[Serializable]
+public class AnimatorParameter
+{
+    public string name = "";
+    public AnimatorParameterType type;
+    public float defaultFloat;
+    public int defaultInt;
+    public bool defaultBool;
+}

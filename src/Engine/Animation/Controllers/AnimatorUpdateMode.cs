@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>Which clock an animator follows.</summary>
+public enum AnimatorUpdateMode
+{
+    /// <summary>Scaled game time: stands still at time scale 0.</summary>
+    Normal,
+    /// <summary>Real time, whatever the time scale.</summary>
+    UnscaledTime,
+}
