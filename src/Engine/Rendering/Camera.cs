@@ -69,6 +69,24 @@ public sealed class Camera : Component
 
     private float TanHalfFov => MathF.Tan(fieldOfView * MathF.PI / 360f);
 
+    /// <summary>
+    /// Camera space → clip space as a row-vector matrix (w = distance along the view axis, depth −1 at the near
+    /// plane and +1 at the far plane). Clip x/w and y/w equal the viewport point mapped to −1..1.
+    /// </summary>
+    public Matrix4x4 projectionMatrix
+    {
+        get
+        {
+            float n = nearClipPlane, f = farClipPlane;
+            float sy = 1f / TanHalfFov, sx = sy / aspect;
+            return new Matrix4x4(
+                sx, 0, 0, 0,
+                0, sy, 0, 0,
+                0, 0, (f + n) / (f - n), 1,
+                0, 0, -2f * f * n / (f - n), 0);
+        }
+    }
+
     /// <summary>World point → viewport (0..1 across the camera's rectangle), z = distance along the view axis.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {

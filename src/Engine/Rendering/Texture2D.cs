@@ -48,4 +48,11 @@ public sealed class Texture2D : Asset
     public void Apply() => Version++;
 
     internal ReadOnlySpan<Color> Pixels => _pixels;
+
+    /// <summary>Records the size the backend found in the image file.</summary>
+    internal void SetLoadedSize(int loadedWidth, int loadedHeight)
+    {
+        width = loadedWidth;
+        height = loadedHeight;
+    }
 }

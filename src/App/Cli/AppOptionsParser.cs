@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Quiver.Cli;
+
+/// <summary>The outcome of reading the command line: options, or the reason they are wrong.</summary>
+public readonly record struct ParseResult(AppOptions? Options, string? Error)
+{
+    public bool Ok => Options is not null;
+}
+
+/// <summary>Reads the program's flags. Unknown flags and bad values are errors, never guesses.</summary>
+public static class AppOptionsParser
+{
+    public const string Usage = """
+        Usage: Quiver [options]
+
+          --headless          run the game loop without a window (no graphics at all)
+          --frames N          exit after N frames (headless default: 600)
+          --screenshot PATH   write the last frame to PATH as PNG (needs a window)
+          --data-dir DIR      keep save files, preferences and logs in DIR
+                              (default: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver)
+          --seed N            seed the random numbers, for repeatable runs
+          --help              show this text
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            switch (flag)
+            {
+                case "--headless": options = options with { Headless = true }; break;
+                case "--help" or "-h": options = options with { ShowHelp = true }; break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var frames) || !int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                        return Fail($"--frames needs a positive whole number");
+                    options = options with { Frames = n };
+                    break;
+                case "--seed":
+                    if (!TryValue(args, ref i, out var seedText) || !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail("--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var path)) return Fail("--screenshot needs a file path");
+                    options = options with { ScreenshotPath = path };
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
+                    options = options with { DataDirectory = dir };
+                    break;
+                default:
+                    return Fail($"unknown option '{flag}'");
+            }
+        }
+        if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        return new ParseResult(options, null);
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int index, out string value)
+    {
+        value = "";
+        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal)) return false;
+        value = args[++index];
+        return value.Length > 0;
+    }
+
+    private static ParseResult Fail(string error) => new(null, error);
+}

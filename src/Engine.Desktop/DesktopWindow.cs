@@ -1,0 +1,147 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The game window. Each frame: fit the game viewport (letterboxed to the design aspect) → tell the engine the
+/// screen size → pump the mouse → step the engine → draw the cameras' 3D pass → draw the canvases' 2D pass.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(0, 0, 0, 255);
+
+    private readonly DesktopOptions _options;
+    private readonly DrawList2D _drawList = new();
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly DrawList2DRenderer _canvas;
+    private readonly HapticPulse _haptics = new();
+    private int _appliedFrameRate;
+    private Image? _lastFrame;
+    private bool _disposed;
+
+    /// <summary>Opens the window and loads what drawing needs (shader, meshes, fonts).</summary>
+    public DesktopWindow(DesktopOptions options)
+    {
+        _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib.SetWindowMinSize(120, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+
+        _textures = new TextureCache();
+        _fonts = new FontLibrary();
+        _fonts.Install();
+        _scene = new SceneRenderer(_textures);
+        _canvas = new DrawList2DRenderer(_fonts, _textures);
+    }
+
+    /// <summary>The mouse, mapped into the game viewport.</summary>
+    public DesktopInput Input { get; } = new();
+
+    /// <summary>Extra 2D drawing after the canvases (debug overlays, the demo's panel before the UI module exists).</summary>
+    public event Action<DrawList2D>? DrawOverlay;
+
+    /// <summary>The game viewport of the last frame.</summary>
+    public GameViewport Viewport { get; private set; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Runs frames until the window is closed or the frame limit is reached; returns the frames run. With a screenshot path the last frame is kept for <see cref="SaveLastFrame"/>.</summary>
+    public int Run()
+    {
+        int frames = 0;
+        bool keepEveryFrame = _options.ScreenshotPath is not null && _options.MaxFrames is null;
+        while (!CloseRequested && !Application.QuitRequested && (_options.MaxFrames is not { } max || frames < max))
+        {
+            frames++;
+            bool last = _options.MaxFrames is { } limit && frames == limit;
+            Frame(Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame));
+        }
+        return frames;
+    }
+
+    /// <summary>Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is kept.</summary>
+    public void Frame(float deltaSeconds, bool capture = false)
+    {
+        ApplyFrameRate();
+        Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Screen.SetSize(Viewport.Width, Viewport.Height);
+        Input.Pump(Viewport);
+        GameLoop.Step(deltaSeconds);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        _scene.Draw(Viewport);
+        _drawList.Clear();
+        Engine.UI.CanvasDrawing.Collect(_drawList);
+        DrawOverlay?.Invoke(_drawList);
+        _haptics.Draw(_drawList, Viewport.Width, Viewport.Height);
+        _canvas.Draw(_drawList, Viewport);
+        if (capture) KeepFrame();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Follows <see cref="Application.targetFrameRate"/> unless the options fix a rate.</summary>
+    private void ApplyFrameRate()
+    {
+        int rate = _options.TargetFrameRate ?? Application.targetFrameRate;
+        if (rate == _appliedFrameRate) return;
+        _appliedFrameRate = rate;
+        Raylib.SetTargetFPS(Math.Max(rate, 0));
+    }
+
+    // The back buffer is read before the swap; after it its contents are undefined.
+    private void KeepFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_lastFrame is { } previous) Raylib.UnloadImage(previous);
+        _lastFrame = Raylib.LoadImageFromScreen();
+    }
+
+    /// <summary>The colour of a pixel of the kept frame, counted from the window's top-left.</summary>
+    public Color PixelOfLastFrame(int x, int y)
+    {
+        if (_lastFrame is not { } image) throw new InvalidOperationException("No frame was captured.");
+        var c = Raylib.GetImageColor(image, x, y);
+        return Color.FromBytes(c.R, c.G, c.B, c.A);
+    }
+
+    /// <summary>Writes the kept frame as a PNG; false (and logged) when there is none or the file cannot be written.</summary>
+    public bool SaveLastFrame(string path)
+    {
+        if (_lastFrame is not { } image)
+        {
+            Log.Error("No frame was captured; no screenshot written.");
+            return false;
+        }
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!Raylib.ExportImage(image, full))
+        {
+            Log.Error($"Screenshot could not be written to {full}");
+            return false;
+        }
+        Log.Message($"Screenshot written to {full}");
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_lastFrame is { } image) Raylib.UnloadImage(image);
+        _haptics.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop.Tests;
+
+/// <summary>Renders real frames and reads their pixels: 3D points land where the engine camera says, 2D has its origin bottom-left.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class FramePixelTests : IDisposable
+{
+    private readonly WindowFixture _fixture;
+
+    public FramePixelTests(WindowFixture fixture)
+    {
+        _fixture = fixture;
+        GameLoop.Reset();
+        GameLoop.RethrowExceptions = true;
+    }
+
+    public void Dispose() => GameLoop.RethrowExceptions = false;
+
+    private static Engine.Camera BlackCamera(Vector3 position, Vector3 lookAt, float fov)
+    {
+        var obj = new GameObject("Camera") { tag = "MainCamera" };
+        obj.transform.position = position;
+        obj.transform.LookAt(lookAt);
+        var camera = obj.AddComponent<Engine.Camera>();
+        camera.fieldOfView = fov;
+        camera.backgroundColor = Color.black;
+        return camera;
+    }
+
+    private static void Marker(Vector3 at, Color color)
+    {
+        var obj = Primitives.Create(PrimitiveType.Sphere, "Marker", Color.black);
+        obj.transform.position = at;
+        obj.transform.localScale = new Vector3(0.15f);
+        obj.GetComponent<MeshRenderer>()!.material.EmissionColor = color;
+    }
+
+    /// <summary>Centre of the pixels close to a pure colour, in window pixels from the top-left.</summary>
+    private Vector2? Centroid(Func<Color, bool> match)
+    {
+        var window = _fixture.Window;
+        int w = window.Viewport.WindowWidth, h = window.Viewport.WindowHeight;
+        double sx = 0, sy = 0;
+        int n = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (match(window.PixelOfLastFrame(x, y))) { sx += x + 0.5; sy += y + 0.5; n++; }
+        return n == 0 ? null : new Vector2((float)(sx / n), (float)(sy / n));
+    }
+
+    private void AssertLandsWhereTheCameraSays(Engine.Camera camera, Vector3 world, Func<Color, bool> match)
+    {
+        var viewport = _fixture.Window.Viewport;
+        var screen = camera.WorldToScreenPoint(world);
+        var expected = new Vector2(viewport.X + screen.X, viewport.Y + viewport.Height - screen.Y);
+        var found = Centroid(match);
+        Assert.True(found.HasValue, $"no marker pixels for {world}");
+        Assert.True(Vector2.Distance(expected, found!.Value) < 1.5f, $"{world}: expected pixel {expected}, drawn at {found}");
+    }
+
+    [WindowFact]
+    public void World_points_are_drawn_on_the_pixel_the_engine_camera_projects_them_to()
+    {
+        var camera = BlackCamera(new Vector3(1f, 7f, -9f), new Vector3(0f, 0f, 3f), 50f);
+        var red = new Vector3(-2f, 0.5f, 1f);
+        var green = new Vector3(2.5f, 1.5f, 6f);
+        var blue = new Vector3(0.3f, -0.5f, 10f);
+        Marker(red, Color.red);
+        Marker(green, Color.green);
+        Marker(blue, Color.blue);
+
+        _fixture.Window.Frame(1f / 60f, capture: true);
+
+        AssertLandsWhereTheCameraSays(camera, red, c => c.r > 0.9f && c.g < 0.1f && c.b < 0.1f);
+        AssertLandsWhereTheCameraSays(camera, green, c => c.g > 0.9f && c.r < 0.1f && c.b < 0.1f);
+        AssertLandsWhereTheCameraSays(camera, blue, c => c.b > 0.9f && c.r < 0.1f && c.g < 0.1f);
+    }
+
+    [WindowFact]
+    public void Letterboxed_frames_keep_the_projection_and_black_bars()
+    {
+        Raylib.SetWindowSize(700, 1024);
+        try
+        {
+            var camera = BlackCamera(new Vector3(0f, 3f, -6f), Vector3.Zero, 60f);
+            camera.backgroundColor = new Color(0f, 0f, 0.5f, 1f);
+            var point = new Vector3(1f, 0.5f, 2f);
+            Marker(point, Color.red);
+            // The resize reaches the framebuffer over a frame or two.
+            for (int i = 0; i < 3; i++) _fixture.Window.Frame(1f / 60f, capture: true);
+
+            var viewport = _fixture.Window.Viewport;
+            Assert.Equal(700, viewport.WindowWidth);
+            Assert.True(viewport.X > 100);
+            Assert.Equal(Color.black, _fixture.Window.PixelOfLastFrame(5, 500));
+            Assert.True(_fixture.Window.PixelOfLastFrame(viewport.X + 5, 500).b > 0.4f);
+            AssertLandsWhereTheCameraSays(camera, point, c => c.r > 0.9f && c.g < 0.1f && c.b < 0.1f);
+        }
+        finally
+        {
+            Raylib.SetWindowSize(473, 1024);
+            for (int i = 0; i < 3; i++) _fixture.Window.Frame(1f / 60f);
+        }
+    }
+
+    [WindowFact]
+    public void The_2d_pass_has_its_origin_at_the_bottom_left_and_clips()
+    {
+        BlackCamera(Vector3.Zero, Vector3.UnitZ, 60f);
+        void Overlay(DrawList2D list)
+        {
+            list.AddQuad(null, new Vector2(100, 200), new Vector2(120, 200), new Vector2(120, 220), new Vector2(100, 220), Color.green);
+            list.PushClip(new Rect(300, 100, 10, 10));
+            list.AddQuad(null, new Vector2(280, 80), new Vector2(340, 80), new Vector2(340, 140), new Vector2(280, 140), Color.red);
+            list.PopClip();
+            list.AddText(new TextRun("Hg", new Vector2(50, 700), 40, Color.white, null, false, 0f));
+        }
+        _fixture.Window.DrawOverlay += Overlay;
+        try { _fixture.Window.Frame(1f / 60f, capture: true); }
+        finally { _fixture.Window.DrawOverlay -= Overlay; }
+
+        int h = _fixture.Window.Viewport.WindowHeight;
+        Assert.Equal(Color.green, _fixture.Window.PixelOfLastFrame(110, h - 210));
+        Assert.Equal(Color.black, _fixture.Window.PixelOfLastFrame(110, 210));
+        Assert.Equal(Color.red, _fixture.Window.PixelOfLastFrame(305, h - 105));
+        Assert.Equal(Color.black, _fixture.Window.PixelOfLastFrame(290, h - 90));
+
+        var size = TextMeasure.Measure(null, "Hg", 40);
+        var lit = Centroid(c => c.r > 0.5f && c.g > 0.5f && c.b > 0.5f);
+        Assert.True(lit.HasValue);
+        Assert.InRange(lit!.Value.X, 50, 50 + size.X);
+        Assert.InRange(lit.Value.Y, h - 700, h - 700 + 40);
+    }
+
+    [WindowFact]
+    public void The_real_font_measure_is_installed_and_follows_the_glyphs()
+    {
+        _ = _fixture.Window;
+        var narrow = TextMeasure.Measure(null, "iiii", 40);
+        var wide = TextMeasure.Measure(null, "WWWW", 40);
+        Assert.Equal(40f, wide.Y);
+        Assert.True(wide.X > narrow.X * 2f);
+        Assert.True(TextMeasure.Measure(null, "Bold", 40, bold: true).X > TextMeasure.Measure(null, "Bold", 40).X);
+    }
+
+    [WindowFact]
+    public void Texture_pixels_are_drawn_the_right_way_up_and_uploaded_again_when_changed()
+    {
+        BlackCamera(Vector3.Zero, Vector3.UnitZ, 60f);
+        var texture = new Engine.Texture2D(2, 2);
+        texture.SetPixels(new[] { Color.red, Color.green, Color.blue, Color.white }); // bottom row first
+        texture.Apply();
+        void Overlay(DrawList2D list)
+            => list.AddQuad(texture, new Vector2(200, 400), new Vector2(300, 400), new Vector2(300, 500), new Vector2(200, 500), Color.white);
+        _fixture.Window.DrawOverlay += Overlay;
+        try
+        {
+            _fixture.Window.Frame(1f / 60f, capture: true);
+            int h = _fixture.Window.Viewport.WindowHeight;
+            Color At(int gameX, int gameY) => _fixture.Window.PixelOfLastFrame(gameX, h - gameY);
+            Assert.Equal(Color.red, At(215, 415));
+            Assert.Equal(Color.green, At(285, 415));
+            Assert.Equal(Color.blue, At(215, 485));
+            Assert.Equal(Color.white, At(285, 485));
+
+            texture.SetPixel(0, 0, Color.black);
+            texture.Apply();
+            _fixture.Window.Frame(1f / 60f, capture: true);
+            Assert.Equal(Color.black, At(215, 415));
+        }
+        finally { _fixture.Window.DrawOverlay -= Overlay; }
+    }
+}
