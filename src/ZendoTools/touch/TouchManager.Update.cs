@@ -58,7 +58,7 @@ public sealed partial class TouchManager
                     current = position,
                     start = position,
                     previous = position,
-                    isOverUI = IsOverUi(position),
+                    isOverUI = IsOverUi(id),
                     holdDuration = 0f,
                 };
                 currentFinger[id] = finger;
@@ -75,7 +75,7 @@ public sealed partial class TouchManager
                 finger ??= currentFinger[id] = new FingerTouch { id = id, start = position };
                 finger.current = position;
                 finger.previous = previousPos[id];
-                finger.isOverUI = IsOverUi(position);
+                finger.isOverUI = IsOverUi(id);
                 finger.holdDuration += Time.deltaTime;
                 if (entered) OnDown(finger);
                 OnHeld(finger);

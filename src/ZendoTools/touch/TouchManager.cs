@@ -31,8 +31,6 @@ public sealed partial class TouchManager
     public delegate void SwipeAction(SwipeInfo swipe);
     public delegate void TwoFingerAction(float delta);
 
-    private static readonly List<RaycastResult> UiHits = new();
-
     public TouchManagerSettings settings;
 
     /// <summary>The input zone in pixels.</summary>
@@ -169,21 +167,10 @@ public sealed partial class TouchManager
     /// <summary>Whether the mouse, or else finger 0, is over an interface element.</summary>
     public static bool IsPointerOverUi()
     {
-        if (Input.mousePresent && IsOverUi(Input.mousePosition)) return true;
-        for (int i = 0; i < Input.touchCount; i++)
-        {
-            var touch = Input.GetTouch(i);
-            if (touch.fingerId == 0) return IsOverUi(touch.position);
-        }
-        return false;
+        var events = EventSystem.current;
+        return events.IsPointerOverGameObject() || events.IsPointerOverGameObject(0);
     }
 
-    /// <summary>The interface hit test for a pointer at a screen point.</summary>
-    internal static bool IsOverUi(Vector2 position)
-    {
-        PointerHitTest.RaycastAll(position, UiHits);
-        bool any = UiHits.Count > 0;
-        UiHits.Clear();
-        return any;
-    }
+    /// <summary>The interface hit test for one finger, as this frame's pointer routing found it.</summary>
+    internal static bool IsOverUi(int fingerId) => EventSystem.current.IsPointerOverGameObject(fingerId);
 }
