@@ -14,6 +14,10 @@ public sealed class TestCard : ACardEffect
         return card;
     }
 
+    public override void Execute() { }
+    public override void SetTargets(System.Numerics.Vector2 position, bool showTargets = true) { }
+    public override void EffectCallback(Enemy target) { }
+
     /// <summary>Sets the shown name, the level and the next level.</summary>
     public void Set(string display, uint level, ACardEffect? next)
     {

@@ -1,0 +1,199 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Base of every battle actor: health with damage and healing, death, the health bar, flash and floating numbers,
+/// the target marker, and the action mode — one action run every frame and a timer counting the seconds since the
+/// mode began. Subclasses write their behaviour as chains of modes.
+/// </summary>
+public abstract partial class Character : Component
+{
+    protected float _maxHealth = 10f;
+    protected GameObject? _targeted;
+    protected ParticleSystem? _damageParticleSystem;
+    protected ParticleSystem? _healParticleSystem;
+    protected Image? _healthBar;
+    protected GameObject? _healthCanvas;
+    protected GameObject? _healthBarContainer;
+    protected SkinnedMeshRenderer? _renderer;
+    protected bool _flashOnTakeDamage = true;
+    protected float _flashDuration = 0.25f;
+    protected Color _flashColor = Color.white;
+    protected AnimationCurve? _flashCurve;
+    protected DamageNumber? _damageNumberPrefab;
+    protected Animator? _animator;
+    protected string _idleTrigger = "";
+
+    static Character() => ZendoTools.Core.WorldReset.Register(() => CharacterList.Clear());
+
+    /// <summary>Every character between its first update and its destruction.</summary>
+    public static readonly List<Character> CharacterList = new();
+
+    [NonSerialized] protected Action? _doAction;
+    [NonSerialized] protected float _actionElapsedTime;
+    [NonSerialized] protected float _currentHealth;
+    [NonSerialized] protected bool _isDead;
+    [NonSerialized] protected Color _defaultEmissiveColor;
+
+    // The wait mode keeps its duration and callback here, so that waiting allocates nothing per mode change.
+    [NonSerialized] private float _waitDuration;
+    [NonSerialized] private Action? _waitCallback;
+    [NonSerialized] private Action? _doActionWait;
+    [NonSerialized] private Action? _doActionIdle;
+
+    /// <summary>The body's own material; changing it affects this character only.</summary>
+    protected Material? _material => IsAlive(_renderer) ? _renderer.material : null;
+
+    /// <summary>Set by the killing hit; never cleared.</summary>
+    public bool IsDead => _isDead;
+
+    /// <summary>True while the body is on screen; card targeting skips characters that are not.</summary>
+    public bool IsVisible => IsAlive(_renderer) && _renderer.isVisible;
+
+    public float MaxHealth => _maxHealth;
+    public float CurrentHealth => _currentHealth;
+
+    /// <summary>Seconds since the current mode began.</summary>
+    public float ActionElapsedTime => _actionElapsedTime;
+
+    protected override void Awake()
+    {
+        _doActionWait = DoActionWait;
+        _doActionIdle = DoActionIdle;
+    }
+
+    protected override void Start()
+    {
+        Init();
+        CharacterList.Add(this);
+    }
+
+    // The timer counts the frame in which its mode began: a mode set inside the action gets this frame's delta at once.
+    protected override void Update()
+    {
+        _doAction?.Invoke();
+        _actionElapsedTime += Time.deltaTime;
+    }
+
+    /// <summary>Full health, the body's resting emission, hidden bar and marker, idle mode.</summary>
+    protected virtual void Init()
+    {
+        _currentHealth = _maxHealth;
+        if (_material is { } material) _defaultEmissiveColor = material.GetColor(Material.EmissionColorProperty);
+        UpdateHealthVisuals(false, false);
+        SetModeIdle();
+        if (IsAlive(_targeted)) _targeted.SetActive(false);
+    }
+
+    /// <summary>No action; timer 0.</summary>
+    public void SetModeVoid()
+    {
+        _actionElapsedTime = 0f;
+        _doAction = null;
+    }
+
+    /// <summary>The idle action (through its override) and the idle trigger.</summary>
+    public virtual void SetModeIdle()
+    {
+        _actionElapsedTime = 0f;
+        _doAction = _doActionIdle;
+        SetTrigger(_idleTrigger);
+    }
+
+    /// <summary>The idle action; nothing here.</summary>
+    protected virtual void DoActionIdle() { }
+
+    /// <summary>Waits until the timer is strictly above <paramref name="duration"/>, then runs <paramref name="callback"/>, which should set a new mode.</summary>
+    public void SetModeWaitCallback(float duration, Action? callback, bool idle = true)
+    {
+        _actionElapsedTime = 0f;
+        if (idle) SetTrigger(_idleTrigger);
+        _waitDuration = duration;
+        _waitCallback = callback;
+        _doAction = _doActionWait;
+    }
+
+    /// <summary>The same wait, passing <paramref name="callbackparameter"/> on; never sets the idle trigger.</summary>
+    public void SetModeWaitCallback<T>(float duration, Action<T>? callback, T callbackparameter)
+    {
+        _actionElapsedTime = 0f;
+        _doAction = () => DoActionWaitCallback(duration, callback, callbackparameter);
+    }
+
+    private void DoActionWait() => DoActionWaitCallback(_waitDuration, _waitCallback);
+
+    /// <summary>One frame of a wait: the callback runs once the timer is strictly greater than the duration, and again every frame until it changes the mode.</summary>
+    public void DoActionWaitCallback(float duration, Action? callback)
+    {
+        if (callback is not null && _actionElapsedTime > duration) callback();
+    }
+
+    public void DoActionWaitCallback<T>(float duration, Action<T>? callback, T callbackParameter)
+    {
+        if (callback is not null && _actionElapsedTime > duration) callback(callbackParameter);
+    }
+
+    /// <summary>Shows or hides the target marker.</summary>
+    public void SetTargeted(bool value)
+    {
+        if (IsAlive(_targeted)) _targeted.SetActive(value);
+    }
+
+    /// <summary>Heals; true when health is at its maximum afterwards. A dead character ignores it.</summary>
+    public bool Heal(float value)
+    {
+        if (_isDead) return false;
+        _currentHealth = Math.Clamp(_currentHealth + value, 0f, _maxHealth);
+        OnHeal(value);
+        return _currentHealth == _maxHealth;
+    }
+
+    /// <summary>Damages; true only for the hit that kills. A dead character ignores it.</summary>
+    public bool Damage(float value)
+    {
+        if (_isDead) return false;
+        _currentHealth = Math.Clamp(_currentHealth - value, 0f, _maxHealth);
+        OnTakeDamage(value);
+        return _isDead;
+    }
+
+    /// <summary>Bounce, flash, a green number of the amount asked for, the heal particles.</summary>
+    protected virtual void OnHeal(float heal)
+    {
+        UpdateHealthVisuals(true, true);
+        ShowFlyingNumber(NumberText(heal), Color.green);
+        if (IsAlive(_healParticleSystem)) _healParticleSystem.Play();
+    }
+
+    /// <summary>Bounce, flash, a red number, the damage particles; death when health reached 0.</summary>
+    protected virtual void OnTakeDamage(float damage)
+    {
+        UpdateHealthVisuals(true, true);
+        ShowFlyingNumber(NumberText(damage), Color.red);
+        _isDead = _currentHealth == 0f;
+        if (IsAlive(_damageParticleSystem)) _damageParticleSystem.Play();
+        if (_isDead) OnDeath();
+    }
+
+    /// <summary>Runs once, on the killing hit.</summary>
+    protected virtual void OnDeath() { }
+
+    /// <summary>Destroys the character's object at the end of the frame.</summary>
+    public virtual void Destroy() => Destroy(gameObject);
+
+    protected override void OnDestroy()
+    {
+        CharacterList.Remove(this);
+        _doAction = null;
+        _actionElapsedTime = 0f;
+    }
+
+    /// <summary>Sets an animation trigger; an absent controller or empty name does nothing.</summary>
+    protected void SetTrigger(string trigger)
+    {
+        if (IsAlive(_animator) && !string.IsNullOrEmpty(trigger)) _animator.SetTrigger(trigger);
+    }
+
+    private static string NumberText(float value) => value.ToString(CultureInfo.InvariantCulture);
+}

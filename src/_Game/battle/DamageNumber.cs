@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// A floating number above a character, pooled: idle numbers wait switched off under their first parent; playing
+/// ones rise and fade on a character's health canvas until their animation ends by calling <see cref="OnEnd"/>.
+/// </summary>
+public partial class DamageNumber : Component
+{
+    private Text? _text;
+    private Animator? _animator;
+    private string _playTrigger = "";
+    [NonSerialized] private Transform? _defaultParent;
+
+    static DamageNumber() => ZendoTools.Core.WorldReset.Register(() =>
+    {
+        DamageNumbers.Clear();
+        Event_OnEnd = null;
+    });
+
+    /// <summary>The pool of idle numbers.</summary>
+    public static readonly List<DamageNumber> DamageNumbers = new();
+
+    /// <summary>Raised when a number has finished; nothing in the game listens.</summary>
+    public static event Action<DamageNumber>? Event_OnEnd;
+
+    /// <summary>The first idle number, left in the pool until it plays; none when the pool is empty.</summary>
+    public static DamageNumber? Get() => DamageNumbers.Count > 0 ? DamageNumbers[0] : null;
+
+    protected override void Awake()
+    {
+        DamageNumbers.Add(this);
+        _defaultParent = transform.parent;
+    }
+
+    /// <summary>Shows <paramref name="value"/> in <paramref name="color"/> on <paramref name="parent"/> and starts the animation.</summary>
+    public void Play(string value, Color color, Transform parent)
+    {
+        gameObject.SetActive(true);
+        DamageNumbers.Remove(this);
+        transform.SetParent(parent, false);
+        transform.localPosition = Vector3.Zero;
+        transform.localRotation = Quaternion.Identity;
+        if (IsAlive(_text))
+        {
+            _text.text = value;
+            _text.color = color;
+        }
+        if (IsAlive(_animator) && _playTrigger.Length > 0) _animator.SetTrigger(_playTrigger);
+    }
+
+    /// <summary>Goes back to the pool; the number's animation calls it when it ends.</summary>
+    public void OnEnd()
+    {
+        transform.SetParent(_defaultParent, true);
+        if (!DamageNumbers.Contains(this)) DamageNumbers.Add(this);
+        gameObject.SetActive(false);
+        Event_OnEnd?.Invoke(this);
+    }
+
+    protected override void OnDestroy() => DamageNumbers.Remove(this);
+}

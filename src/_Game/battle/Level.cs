@@ -1,0 +1,91 @@
+using Engine;
+using Menus;
+using MyGame;
+using ZendoTools.LevelManager.Levels.Prefabs;
+
+namespace ZendoTools.LevelManager.Example;
+
+/// <summary>
+/// The wave spawner on a battle level's root: releases the level's waves one after the other (on a timer, or at once
+/// when the previous ones are wiped out), shares out each wave's health, gives every enemy its own path copy, and
+/// reports kill progress. Tearing the level down destroys every enemy.
+/// </summary>
+public partial class Level : PrefabLevel
+{
+    [NonSerialized] private BattleLevelData? _data;
+    [NonSerialized] private int _waveIndex;
+    [NonSerialized] private float _elapsedTime;
+    [NonSerialized] private int _totalEnemyCount;
+    [NonSerialized] private int _currentEnemyCount;
+    [NonSerialized] private bool _subscribed;
+
+    /// <summary>True once the last wave has been released.</summary>
+    public bool IsLastWave => _data is not null && _waveIndex >= _data.EnemyGroups.Count;
+
+    /// <summary>Index of the next wave to release.</summary>
+    public int WaveIndex => _waveIndex;
+
+    /// <summary>Enemies of the whole level not killed yet.</summary>
+    public int CurrentEnemyCount => _currentEnemyCount;
+
+    protected override void Start()
+    {
+        _data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        Enemy.Event_OnClearWave += SpawnNextWave;
+        Enemy.Event_OnKillEnemy += UpdateEnemyCount;
+        _subscribed = true;
+        _totalEnemyCount = _currentEnemyCount = 0;
+        if (_data is null) return;
+        foreach (var group in _data.EnemyGroups) _totalEnemyCount += group.EnemyCount;
+        _currentEnemyCount = _totalEnemyCount;
+    }
+
+    // The first wave comes on the first frame off the start screen; later ones on the interval.
+    protected override void Update()
+    {
+        if (_data is null) return;
+        _elapsedTime += Time.deltaTime;
+        if (!GameManager.IsOnMainMenu && (_elapsedTime >= _data.SpawnFrequency || _waveIndex == 0)) SpawnNextWave();
+    }
+
+    /// <summary>Releases the next wave, all its enemies in this frame; nothing once every wave is out.</summary>
+    public void SpawnNextWave()
+    {
+        if (_data is null || _waveIndex >= _data.EnemyGroups.Count) return;
+        var group = _data.EnemyGroups[_waveIndex];
+        var type = group.EnemyType;
+        var paths = group.EnemyPaths;
+        for (int i = 0; i < group.EnemyCount && type?.Enemy is not null; i++)
+        {
+            var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
+            var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
+            InstantiateEnemy(type.Enemy, group.GroupHealth / group.EnemyCount, type.Damage, type.AttackFrequency, type.Speed, path);
+        }
+        _waveIndex++;
+        _elapsedTime = 0f;
+    }
+
+    /// <summary>Creates an enemy from its template at the scene root, where the template stands, and configures it.</summary>
+    public Enemy InstantiateEnemy(Enemy template, int health, int damage, float attackFrequency, float speed, GameObject? path)
+    {
+        var enemy = Instantiate(template);
+        enemy.SetParams(health, damage, attackFrequency, speed, path);
+        return enemy;
+    }
+
+    /// <summary>One kill: the progress over the whole level goes from 0 to 1.</summary>
+    public void UpdateEnemyCount()
+    {
+        _currentEnemyCount--;
+        float remaining = _totalEnemyCount > 0 ? (float)_currentEnemyCount / _totalEnemyCount : 0f;
+        BattleMenu.UpdateProgress(1f - Math.Max(remaining, 0f));
+    }
+
+    protected override void OnDestroy()
+    {
+        Enemy.DestroyAll();
+        if (!_subscribed) return;
+        Enemy.Event_OnClearWave -= SpawnNextWave;
+        Enemy.Event_OnKillEnemy -= UpdateEnemyCount;
+    }
+}

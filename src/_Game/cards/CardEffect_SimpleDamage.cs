@@ -1,0 +1,184 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>An attack card: one projectile per target slot, with optional bounces, slow and area damage.</summary>
+public partial class CardEffect_SimpleDamage : ACardEffect
+{
+    private bool _targetXAxisOnly = true;
+    private float _damage = 0f;
+    private float _rangeLimit = -1f;
+    private int _targetCount = 0;
+    private ProjectileParams? _visualParams;
+    private float _slowOnHit = 0f;
+    private float _aoeDamage = 1f;
+    private float _aoeSlow = 0f;
+    private int _bounce = 0;
+
+    static CardEffect_SimpleDamage() => ZendoTools.Core.WorldReset.Register(() => Effect_SimpleDamage = null);
+
+    /// <summary>Raised with the effect record when the card is played; the player queues an attack.</summary>
+    public static event Action<SimpleDamageParams>? Effect_SimpleDamage;
+
+    /// <summary>Enemies farther than this from the player are ignored when it is above 0.</summary>
+    public float RangeLimit => _rangeLimit;
+
+    public bool HasRangeLimit => _rangeLimit > 0f;
+
+    public float Damage => _damage;
+    public int TargetCount => _targetCount;
+    public int Bounce => _bounce;
+    public ProjectileParams? VisualParams => _visualParams;
+
+    public override void Execute()
+    {
+        Effect_SimpleDamage?.Invoke(new SimpleDamageParams(this));
+        UntargetAll(null);
+    }
+
+    /// <summary>
+    /// Fills the target slots from the living, visible enemies near <paramref name="position"/> (screen pixels), then builds
+    /// one bounce chain per target from the enemies nearest to each other in the world.
+    /// </summary>
+    public override void SetTargets(Vector2 position, bool updateTargets = true)
+    {
+        var primaries = PickPrimaryTargets(position);
+        if (updateTargets)
+            foreach (var target in primaries) target.SetTargeted(true);
+
+        var chains = new List<List<Character>>(primaries.Count);
+        int hops = _bounce + Player.BounceBuff;
+        foreach (var primary in primaries) chains.Add(BuildChain((Enemy)primary, hops, updateTargets));
+
+        if (updateTargets) UntargetAll(Everyone(primaries, chains));
+        _targets = primaries;
+        _secondaryTargets = chains;
+    }
+
+    private List<Character> PickPrimaryTargets(Vector2 position)
+    {
+        int count = Math.Max(_targetCount, 0);
+        var slots = new Enemy?[count];
+        var distances = new float[count];
+        var camera = Camera.main;
+        var enemies = Enemy.EnemyList;
+        for (int e = 0; e < enemies.Count && camera is not null; e++)
+        {
+            var enemy = enemies[e];
+            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible) continue;
+            var screen = camera.WorldToScreenPoint(enemy.transform.position);
+            float d = _targetXAxisOnly ? MathF.Abs(screen.X - position.X) : Vector2.Distance(new Vector2(screen.X, screen.Y), position);
+            if (_rangeLimit > 0f && enemy.DistanceToPlayer > _rangeLimit) continue;
+            Place(slots, distances, enemy, d);
+        }
+
+        var primaries = new List<Character>(count);
+        foreach (var slot in slots)
+            if (slot is not null) primaries.Add(slot);
+        return primaries;
+    }
+
+    // Fill the first empty slot (every empty one with the same-target flag); an enemy that found no empty slot
+    // displaces the first slot that is farther than itself (every such slot with the flag).
+    private void Place(Enemy?[] slots, float[] distances, Enemy enemy, float d)
+    {
+        bool placed = false;
+        for (int s = 0; s < slots.Length; s++)
+        {
+            if (slots[s] is not null) continue;
+            slots[s] = enemy;
+            distances[s] = d;
+            placed = true;
+            if (!_multiTargetSameTarget) return;
+        }
+        if (placed) return;
+        for (int s = 0; s < slots.Length; s++)
+        {
+            if (distances[s] <= d) continue;
+            slots[s] = enemy;
+            distances[s] = d;
+            if (!_multiTargetSameTarget) return;
+        }
+    }
+
+    private static List<Character> BuildChain(Enemy primary, int hops, bool showMarkers)
+    {
+        var chain = new List<Character>(Math.Max(hops, 0));
+        Character previous = primary;
+        while (chain.Count < hops)
+        {
+            var next = NearestFreeEnemy(previous.transform.position, primary, chain);
+            if (next is null) break;
+            chain.Add(next);
+            if (showMarkers) next.SetTargeted(true);
+            previous = next;
+        }
+        return chain;
+    }
+
+    // On equal distance the earlier enemy in the list wins.
+    private static Enemy? NearestFreeEnemy(Vector3 from, Enemy primary, List<Character> chain)
+    {
+        Enemy? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var enemy in Enemy.EnemyList)
+        {
+            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible || ReferenceEquals(enemy, primary) || chain.Contains(enemy)) continue;
+            float d = Vector3.Distance(enemy.transform.position, from);
+            if (d >= bestDistance) continue;
+            best = enemy;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    private static List<Character> Everyone(List<Character> primaries, List<List<Character>> chains)
+    {
+        var all = new List<Character>(primaries);
+        foreach (var chain in chains) all.AddRange(chain);
+        return all;
+    }
+
+    /// <summary>One hit: slow, hit effects, damage, then area damage and slow around the target.</summary>
+    public override void EffectCallback(Enemy target)
+    {
+        if (!IsAlive(target)) return;
+        if (_slowOnHit > 0f) target.SlowSpeed(1f - _slowOnHit);
+        var hitEffects = _visualParams?.HitEffects;
+        if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) Instantiate(hitEffects[0], target.transform);
+        if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) Instantiate(origin, target.transform);
+        target.Damage(_damage);
+        if (_effectRadius > 0f) DamageAround(target, hitEffects);
+    }
+
+    // Dead enemies in the list are not skipped: Damage ignores them.
+    private void DamageAround(Enemy target, List<GameObject>? hitEffects)
+    {
+        var centre = target.transform.position;
+        var enemies = Enemy.EnemyList;
+        int other = 0;
+        for (int e = 0; e < enemies.Count; e++)
+        {
+            var enemy = enemies[e];
+            if (ReferenceEquals(enemy, target)) continue;
+            int index = other++;
+            if (!IsAlive(enemy) || Vector3.Distance(enemy.transform.position, centre) >= _effectRadius) continue;
+            if (_slowOnHit > 0f)
+            {
+                enemy.SlowSpeed(1f - _aoeSlow);
+                if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[index % hitEffects.Count]))
+                    Instantiate(hitEffects[index % hitEffects.Count], enemy.transform);
+            }
+            enemy.Damage(_aoeDamage);
+        }
+    }
+
+    protected override void Validate(AssetValidation validation)
+    {
+        validation.Check(_targetCount >= 1, nameof(_targetCount), $"a damage card needs at least one target slot, got {_targetCount}");
+        validation.Check(_visualParams is not null, nameof(_visualParams), "a damage card needs a projectile description");
+        validation.Check(_slowOnHit is >= 0f and <= 1f, nameof(_slowOnHit), $"must be within 0..1, got {_slowOnHit}");
+        validation.Check(_aoeSlow is >= 0f and <= 1f, nameof(_aoeSlow), $"must be within 0..1, got {_aoeSlow}");
+        validation.Check(_bounce >= 0, nameof(_bounce), $"cannot be negative, got {_bounce}");
+        base.Validate(validation);
+    }
+}

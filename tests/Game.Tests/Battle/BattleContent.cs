@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+
+namespace Game.Tests.Battle;
+
+/// <summary>Battle assets written as asset files into a temporary folder and loaded like the game's content.</summary>
+public sealed class BattleContent : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quiver-battle", Guid.NewGuid().ToString("N"));
+    private int _batch;
+
+    private string BatchFolder => Path.Combine(_folder, _batch.ToString());
+
+    /// <summary>A curve through the given (time, value) points with straight-line tangents.</summary>
+    public static object Curve(params (float Time, float Value)[] points)
+    {
+        var keys = new List<object>();
+        for (int i = 0; i < points.Length; i++)
+        {
+            float slope = i + 1 < points.Length
+                ? (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time)
+                : i > 0 ? (points[i].Value - points[i - 1].Value) / (points[i].Time - points[i - 1].Time) : 0f;
+            keys.Add(new { time = points[i].Time, value = points[i].Value, inTangent = slope, outTangent = slope });
+        }
+        return new { keys };
+    }
+
+    public static readonly object Straight = Curve((0f, 0f), (1f, 1f));
+    public static readonly object Flat = Curve((0f, 0f), (1f, 0f));
+
+    /// <summary>Writes one asset file "name.json" with the given fields (an anonymous object).</summary>
+    public BattleContent Asset(string type, string name, object? fields = null)
+    {
+        var json = new JsonObject { ["$type"] = type, ["name"] = name };
+        if (fields is not null)
+            foreach (var (key, value) in JsonSerializer.SerializeToNode(fields)!.AsObject())
+                json[key] = value?.DeepClone();
+        Directory.CreateDirectory(BatchFolder);
+        File.WriteAllText(Path.Combine(BatchFolder, name + ".json"), json.ToJsonString());
+        return this;
+    }
+
+    /// <summary>A projectile description flying straight in <paramref name="time"/> seconds, without distance scaling unless asked.</summary>
+    public BattleContent Shot(string name, float time = 0.5f, bool accelerate = false, string[]? projectiles = null, string[]? hitEffects = null)
+        => Asset("ProjectileParams", name, new
+        {
+            _projectiles = projectiles ?? new[] { BattleTemplates.ArrowName },
+            _hitEffects = hitEffects ?? Array.Empty<string>(),
+            _lerpTimes = new[] { time },
+            _lerpCurves = new[] { Straight },
+            _xOffsetCurves = new[] { Flat },
+            _yOffsetCurves = new[] { Flat },
+            _zOffsetCurves = new[] { Flat },
+            _xAxisScales = new[] { 0 },
+            _yAxisScales = new[] { 1 },
+            _zAxisScales = new[] { 0 },
+            _mainAccelerateBasedOnDistance = accelerate,
+        });
+
+    /// <summary>An attack card with the given fields; unless given, one target, damage 1 and the projectile "Shot".</summary>
+    public BattleContent Attack(string name, object? fields = null)
+    {
+        var json = JsonSerializer.SerializeToNode(new { _targetCount = 1, _damage = 1f, _visualParams = "Shot" })!.AsObject();
+        if (fields is not null)
+            foreach (var (key, value) in JsonSerializer.SerializeToNode(fields)!.AsObject()) json[key] = value?.DeepClone();
+        return Asset("CardEffect_SimpleDamage", name, json);
+    }
+
+    /// <summary>Loads the files written since the previous load, as a content folder of their own.</summary>
+    public IReadOnlyList<Asset> Load()
+    {
+        var folder = BatchFolder;
+        _batch++;
+        return AssetLoader.LoadFolder(folder);
+    }
+
+    /// <summary>The messages of a load that must fail.</summary>
+    public IReadOnlyList<string> LoadErrors() => Assert.Throws<AssetLoadException>(() => Load()).Errors;
+
+    public static T Get<T>(string name) where T : Asset
+        => AssetDatabase.Find<T>(name) ?? throw new InvalidOperationException($"No {typeof(T).Name} named '{name}' was loaded.");
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+using Quiver.Testing;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// Base of the battle tests: a main camera behind and above the field, the battle templates (one enemy look "Grunt"
+/// and a few paths), the tutorial's first lesson done, a fixed random seed, and helpers to place actors.
+/// </summary>
+public abstract class BattleTest : WorldTest
+{
+    public const string Grunt = "Grunt";
+
+    protected static readonly BattleStyle Style = BattleStyle.Default;
+    protected readonly BattleContent Content = new();
+    protected readonly Camera Camera;
+
+    protected BattleTest()
+    {
+        FTUEManager.Load(true, false, false);
+        RandomNumbers.InitState(1234);
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        cameraObject.transform.position = new Vector3(0f, 9f, -9f);
+        cameraObject.transform.LookAt(new Vector3(0f, 0f, 8f));
+        Camera = cameraObject.AddComponent<Camera>();
+        BattleTemplates.Register(Style, new[] { new EnemyLook(Grunt, PrimitiveType.Capsule, Color.red) }, Paths());
+    }
+
+    /// <summary>"Lane": from the far end straight to the player; "Short": one step; "Spot": a single waypoint.</summary>
+    private static IEnumerable<GameObject> Paths()
+    {
+        yield return EnemyPath.BuildTemplate("Lane", new Vector3(0f, 0f, 14f), new Vector3(0f, 0f, 2f));
+        yield return EnemyPath.BuildTemplate("Short", new Vector3(1f, 0f, 6f), new Vector3(1f, 0f, 5f));
+        yield return EnemyPath.BuildTemplate("Spot", new Vector3(-1f, 0f, 8f));
+    }
+
+    protected static Enemy GruntTemplate => Templates.Find(Grunt)!.GetComponent<Enemy>()!;
+
+    /// <summary>A grunt standing at <paramref name="at"/> (no path) or walking a copy of the named path.</summary>
+    protected static Enemy SpawnEnemy(Vector3 at, int health = 10, string? path = null, float speed = 2.5f, int damage = 1, float attackFrequency = 2f)
+    {
+        var enemy = EngineObject.Instantiate(GruntTemplate);
+        enemy.transform.position = at;
+        var pathCopy = path is null ? null : EngineObject.Instantiate(Templates.Find(path)!);
+        enemy.SetParams(health, damage, attackFrequency, speed, pathCopy);
+        return enemy;
+    }
+
+    /// <summary>A player at the origin, shooting <paramref name="autoAttack"/> on its own when one is given.</summary>
+    protected static Player SpawnPlayer(string? autoAttack = null)
+    {
+        var card = autoAttack is null ? null : BattleContent.Get<CardEffect_SimpleDamage>(autoAttack);
+        return EngineObject.Instantiate(BattleTemplates.BuildPlayer(Style, card));
+    }
+
+    protected Vector2 ScreenOf(Vector3 world)
+    {
+        var point = Camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    public override void Dispose()
+    {
+        Content.Dispose();
+        base.Dispose();
+    }
+}
