@@ -51,4 +51,5 @@ public sealed class TestWidget : AUICard
     protected override void OnDown(System.Numerics.Vector2 position) => Calls.Add("down");
     protected override void OnUp(System.Numerics.Vector2 position) => Calls.Add("up");
     protected override void OnUpdate(System.Numerics.Vector2 distance) { }
+    public override void Draw(CardManager? from) { }
 }

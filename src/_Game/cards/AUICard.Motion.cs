@@ -58,9 +58,16 @@ public abstract partial class AUICard
 
     private void TweenPose(float scale, Quaternion rotation)
     {
-        _scaleTween?.Kill();
-        _rotateTween?.Kill();
+        StopPoseTweens();
         _scaleTween = transform.TweenScale(scale, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true);
         _rotateTween = transform.TweenRotate(rotation, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true);
+    }
+
+    /// <summary>Stops the lift and drop tweens, for motions that take over the card's scale and rotation.</summary>
+    protected void StopPoseTweens()
+    {
+        _scaleTween?.Kill();
+        _rotateTween?.Kill();
+        _scaleTween = _rotateTween = null;
     }
 }

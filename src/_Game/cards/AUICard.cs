@@ -126,6 +126,9 @@ public abstract partial class AUICard : Component
     protected abstract void OnUp(Vector2 position);
     protected abstract void OnUpdate(Vector2 distance);
 
+    /// <summary>Takes a card from a list (the battle deck); deck-screen widgets fill themselves otherwise.</summary>
+    public abstract void Draw(CardManager? from);
+
     protected override void Awake()
     {
         _rectTransform = transform as RectTransform ?? gameObject.AddComponent<RectTransform>();
