@@ -36,14 +36,7 @@ public partial class HandManager
     /// <summary>A new card from the deck joins the end of the fan and flies in from the draw pile.</summary>
     private void DealOne(bool opening)
     {
-        if (_cardPrefab is null)
-        {
-            Log.Error($"{name} has no card template; no card is dealt.");
-            return;
-        }
-        var card = Instantiate(_cardPrefab, transform);
-        if (_canvasRect is not null && _dropArea is not null) card.SetCanvasParams(_canvasRect, _dropArea);
-        _cards.Add(card);
+        if (AddToFan(_cardPrefab, "card") is not { } card) return;
         if (opening) Event_OnDrawCard?.Invoke(card);
         StartRoutine(DealAnimation(card));
         if (card.EffectType is CardType.BOUNCE_BUFF or CardType.HEAL_BUFF) _buffsDrawn.Add(card);

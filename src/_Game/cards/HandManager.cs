@@ -99,16 +99,23 @@ public partial class HandManager : Singleton<HandManager>
     /// <summary>Puts a countdown placeholder at the end of the fan.</summary>
     public void CreateCooldown(float duration)
     {
-        if (_cooldownPrefab is null)
-        {
-            Log.Error($"{name} has no placeholder template; no countdown is shown.");
-            return;
-        }
-        var cooldown = Instantiate(_cooldownPrefab, transform);
-        if (_canvasRect is not null && _dropArea is not null) cooldown.SetCanvasParams(_canvasRect, _dropArea);
-        _cards.Add(cooldown);
+        if (AddToFan(_cooldownPrefab, "placeholder") is not { } cooldown) return;
         cooldown.SetDuration(duration);
         RearrangeCards();
+    }
+
+    /// <summary>A copy of a widget template under the hand, given the canvas and the drop area, at the end of the fan.</summary>
+    private T? AddToFan<T>(T? template, string what) where T : UICardBattle
+    {
+        if (template is null)
+        {
+            Log.Error($"{name} has no {what} template; none is added to the hand.");
+            return null;
+        }
+        var widget = Instantiate(template, transform);
+        if (_canvasRect is not null && _dropArea is not null) widget.SetCanvasParams(_canvasRect, _dropArea);
+        _cards.Add(widget);
+        return widget;
     }
 
     /// <summary>A countdown ran out: its placeholder leaves the fan and a card is dealt in its place.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Quiver.Testing;
-using ZendoTools.TouchInput;
 
 namespace Game.Tests.Cards;
 
@@ -18,13 +17,7 @@ public abstract class CardTest : WorldTest
 
     protected CardTest()
     {
-        var touch = new GameObject("Touch");
-        touch.SetActive(false);
-        var handler = touch.AddComponent<TouchInputHandler>();
-        handler.Settings = Asset.CreateInstance<TouchManagerSettings>();
-        handler.autoEnabledOnStart = true;
-        touch.SetActive(true);
-        touch.AddComponent<CardInputManager>();
+        CardInputFixture.Place();
         Canvas = UIFactory.CreateCanvas("Battle Canvas");
         FTUEManager.Load(true, false, true);
         Haptics.Played += Haptic.Add;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Battle;
 using MyGame;
-using ZendoTools.TouchInput;
 
 namespace Game.Tests.Hand;
 
@@ -23,13 +22,7 @@ public abstract class HandTest : BattleTest
 
     protected HandTest()
     {
-        var touch = new GameObject("Touch");
-        touch.SetActive(false);
-        var handler = touch.AddComponent<TouchInputHandler>();
-        handler.Settings = Asset.CreateInstance<TouchManagerSettings>();
-        handler.autoEnabledOnStart = true;
-        touch.SetActive(true);
-        touch.AddComponent<CardInputManager>();
+        CardInputFixture.Place();
 
         Content.Shot("Shot")
             .Attack("Arrow", new { _name = "Arrow", _level = 1, _drawCooldown = 3f, _damage = 2f })
