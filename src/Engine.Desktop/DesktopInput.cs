@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>The mouse as the game sees it this frame: a position in game pixels (origin bottom-left) and the left button.</summary>
-public readonly record struct PointerSample(Vector2 position, Vector2 delta, bool isDown, bool pressedThisFrame, bool releasedThisFrame, bool insideViewport);
+public readonly record struct PointerSample(Vector2 Position, Vector2 Delta, bool IsDown, bool PressedThisFrame, bool ReleasedThisFrame, bool InsideViewport);
 
 /// <summary>Reads the window's mouse and keyboard once per frame, maps the mouse into the game viewport and writes both into <see cref="InputFeed"/>.</summary>
 public sealed class DesktopInput

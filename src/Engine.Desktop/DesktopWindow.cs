@@ -34,6 +34,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
+        ReportDensity();
 
         _textures = new TextureCache();
         _fonts = new FontLibrary();
@@ -58,7 +59,7 @@ public sealed class DesktopWindow : IDisposable
     {
         int frames = 0;
         bool keepEveryFrame = _options.ScreenshotPath is not null && _options.MaxFrames is null;
-        while (!CloseRequested && (_options.MaxFrames is not { } max || frames < max))
+        while (!CloseRequested && !Application.QuitRequested && (_options.MaxFrames is not { } max || frames < max))
         {
             frames++;
             bool last = _options.MaxFrames is { } limit && frames == limit;
@@ -86,6 +87,14 @@ public sealed class DesktopWindow : IDisposable
         _canvas.Draw(_drawList, Viewport);
         if (capture) KeepFrame();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>
+    private static void ReportDensity()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int widthMillimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+        if (widthMillimetres > 0) Screen.dpi = Raylib.GetMonitorWidth(monitor) / (widthMillimetres / 25.4f);
     }
 
     /// <summary>Follows <see cref="Application.targetFrameRate"/> unless the options fix a rate.</summary>

@@ -58,17 +58,19 @@ internal sealed class DrawList2DRenderer
         Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
     }
 
+    // Each triangle goes in as a quad with its last corner repeated: rlgl ties textures to quad batches
+    // (a change of primitive mode would reset the batch to the default texture).
     private void DrawTriangles(DrawList2D list, DrawCommand command, float height)
     {
         var vertices = list.Vertices;
         Rlgl.SetTexture(_textures.IdOf(command.Texture));
         for (int i = command.VertexStart; i + 2 < command.VertexStart + command.VertexCount; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int k = 0; k < 3; k++)
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            for (int k = 0; k < 4; k++)
             {
-                var v = vertices[i + k];
+                var v = vertices[i + Math.Min(k, 2)];
                 RaylibConvert.SetVertexColor(v.color);
                 Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
                 Rlgl.Vertex2f(v.position.X, height - v.position.Y);

@@ -69,8 +69,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets the scene-wide values once per camera.</summary>
     public void SetScene(Vector3 viewPosition)
     {
-        var light = Engine.Light.main;
-        var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : Vector3.Normalize(light.direction);
+        var light = Engine.Light.Main;
+        var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : Vector3.Normalize(light.Direction);
         var color = light is null ? Vector3.Zero : Rgb(light.color) * light.intensity;
         Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
@@ -81,7 +81,7 @@ internal sealed class LitShader : IDisposable
     public void SetSurface(Engine.Material material)
     {
         Raylib.SetShaderValue(Shader, _baseColor, material.color.ToVector4(), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _emission, material.emissionColor.ToVector4(), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _emission, material.EmissionColor.ToVector4(), ShaderUniformDataType.Vec4);
     }
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

@@ -23,7 +23,7 @@ internal sealed class ParticleDrawer : IDisposable
         if (system.particleCount == 0) return;
         var texture = system.sharedMaterial.mainTexture;
         Rlgl.SetTexture(texture is null ? _dot.Id : _textures.IdOf(texture));
-        foreach (var particle in system.particles)
+        foreach (var particle in system.Particles)
         {
             var centre = system.WorldPosition(particle);
             float half = system.SizeOf(particle) * 0.5f;

@@ -15,6 +15,7 @@ internal sealed class PrimitiveMeshes : IDisposable
         var sphere = Own(Raylib.GenMeshSphere(0.5f, 16, 24));
         var tallCylinder = Own(Raylib.GenMeshCylinder(0.5f, 2f, 24));
         var shortCylinder = Own(Raylib.GenMeshCylinder(0.5f, 1f, 24));
+        var dome = Own(Raylib.GenMeshHemiSphere(0.5f, 12, 24));
         var cone = Own(Raylib.GenMeshCone(0.5f, 1f, 24));
         var plane = Own(Raylib.GenMeshPlane(10f, 10f, 1, 1));
         var quad = Own(Raylib.GenMeshPlane(1f, 1f, 1, 1));
@@ -29,8 +30,8 @@ internal sealed class PrimitiveMeshes : IDisposable
         _parts[PrimitiveType.Capsule] = new[]
         {
             (shortCylinder, Matrix4x4.CreateTranslation(0, -0.5f, 0)),
-            (sphere, Matrix4x4.CreateTranslation(0, 0.5f, 0)),
-            (sphere, Matrix4x4.CreateTranslation(0, -0.5f, 0)),
+            (dome, Matrix4x4.CreateTranslation(0, 0.5f, 0)),
+            (dome, Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.5f, 0)),
         };
     }
 

@@ -23,10 +23,10 @@ internal sealed class RibbonDrawer
     {
         _points.Clear();
         _fractions.Clear();
-        var recorded = trail.points;
+        var recorded = trail.Points;
         for (int i = recorded.Count - 1; i >= 0; i--)
         {
-            _points.Add(recorded[i].position);
+            _points.Add(recorded[i].Position);
             _fractions.Add(trail.AgeFraction(recorded[i]));
         }
         Strip(trail, viewPosition);

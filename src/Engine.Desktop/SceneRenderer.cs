@@ -74,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _shader.SetSurface(renderer.sharedMaterial);
         var world = renderer.transform.localToWorldMatrix;
-        foreach (var (mesh, local) in _meshes.PartsOf(renderer.primitive))
+        foreach (var (mesh, local) in _meshes.PartsOf(renderer.Primitive))
             Raylib.DrawMesh(mesh, _shader.Material, (local * world).ToRaylib());
     }
 

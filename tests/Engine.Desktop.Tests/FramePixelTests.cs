@@ -34,7 +34,7 @@ public sealed class FramePixelTests : IDisposable
         var obj = Primitives.Create(PrimitiveType.Sphere, "Marker", Color.black);
         obj.transform.position = at;
         obj.transform.localScale = new Vector3(0.15f);
-        obj.GetComponent<MeshRenderer>()!.material.emissionColor = color;
+        obj.GetComponent<MeshRenderer>()!.material.EmissionColor = color;
     }
 
     /// <summary>Centre of the pixels close to a pure colour, in window pixels from the top-left.</summary>
@@ -143,5 +143,33 @@ public sealed class FramePixelTests : IDisposable
         Assert.Equal(40f, wide.Y);
         Assert.True(wide.X > narrow.X * 2f);
         Assert.True(TextMeasure.Measure(null, "Bold", 40, bold: true).X > TextMeasure.Measure(null, "Bold", 40).X);
+    }
+
+    [WindowFact]
+    public void Texture_pixels_are_drawn_the_right_way_up_and_uploaded_again_when_changed()
+    {
+        BlackCamera(Vector3.Zero, Vector3.UnitZ, 60f);
+        var texture = new Engine.Texture2D(2, 2);
+        texture.SetPixels(new[] { Color.red, Color.green, Color.blue, Color.white }); // bottom row first
+        texture.Apply();
+        void Overlay(DrawList2D list)
+            => list.AddQuad(texture, new Vector2(200, 400), new Vector2(300, 400), new Vector2(300, 500), new Vector2(200, 500), Color.white);
+        _fixture.Window.DrawOverlay += Overlay;
+        try
+        {
+            _fixture.Window.Frame(1f / 60f, capture: true);
+            int h = _fixture.Window.Viewport.WindowHeight;
+            Color At(int gameX, int gameY) => _fixture.Window.PixelOfLastFrame(gameX, h - gameY);
+            Assert.Equal(Color.red, At(215, 415));
+            Assert.Equal(Color.green, At(285, 415));
+            Assert.Equal(Color.blue, At(215, 485));
+            Assert.Equal(Color.white, At(285, 485));
+
+            texture.SetPixel(0, 0, Color.black);
+            texture.Apply();
+            _fixture.Window.Frame(1f / 60f, capture: true);
+            Assert.Equal(Color.black, At(215, 415));
+        }
+        finally { _fixture.Window.DrawOverlay -= Overlay; }
     }
 }

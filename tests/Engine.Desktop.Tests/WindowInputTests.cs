@@ -22,10 +22,10 @@ public sealed class WindowInputTests
         window.Frame(1f / 60f);
         Raylib.SetMousePosition(100, 300);
         // The pointer warp arrives through the window system's event queue.
-        for (int i = 0; i < 5 && window.Input.Latest.position != new Vector2(100, 724); i++) window.Frame(1f / 60f);
+        for (int i = 0; i < 5 && window.Input.Latest.Position != new Vector2(100, 724); i++) window.Frame(1f / 60f);
 
         int height = window.Viewport.Height;
-        Assert.Equal(new Vector2(100, height - 300), window.Input.Latest.position);
+        Assert.Equal(new Vector2(100, height - 300), window.Input.Latest.Position);
         Assert.Equal(new Vector2(100, height - 300), Input.mousePosition);
         Assert.True(Input.mousePresent);
     }

@@ -40,9 +40,9 @@ internal static class DemoEffects
         obj.transform.rotation = Rotation.LookRotation(Vector3.UnitY, Vector3.UnitZ);
         var particles = obj.AddComponent<ParticleSystem>();
         particles.randomSeed = (uint)seed;
-        particles.shape = ParticleShape.Cone;
-        particles.shapeRadius = 0.2f;
-        particles.shapeAngle = 18f;
+        particles.Shape = ParticleShape.Cone;
+        particles.ShapeRadius = 0.2f;
+        particles.ShapeAngle = 18f;
         particles.startSpeed = new FloatRange(4f, 6f);
         particles.startLifetime = new FloatRange(1.2f, 1.6f);
         particles.startSize = new FloatRange(0.25f, 0.4f);

@@ -9,7 +9,17 @@ internal static class DemoPanel
 {
     private static readonly Sprite Rounded = Sprite.Procedural(SpriteShape.RoundedRectangle, "Rounded", 0.2f);
 
-    public static void Build()
+    // The button's image is white; these tints give it its orange in each state.
+    private static readonly ColorBlock ButtonTints = ColorBlock.defaultColorBlock with
+    {
+        normalColor = new Color(0.95f, 0.62f, 0.18f, 1f),
+        highlightedColor = new Color(1f, 0.78f, 0.4f, 1f),
+        pressedColor = new Color(0.72f, 0.42f, 0.1f, 1f),
+        selectedColor = new Color(0.95f, 0.62f, 0.18f, 1f),
+    };
+
+    /// <summary>Builds the panel on a new canvas and returns the canvas, so other demo panels can share it.</summary>
+    public static Canvas Build()
     {
         var canvas = UIFactory.CreateCanvas("Demo Canvas");
         var panel = UIFactory.CreateImage("Panel", canvas.transform, new Color(0.08f, 0.1f, 0.16f, 0.8f), Rounded);
@@ -25,7 +35,7 @@ internal static class DemoPanel
         title.color = Color.white;
         Place(title.rectTransform, 40f, 25f, 700f, 120f);
 
-        var line = UIFactory.CreateText("Subtitle", panel.transform, "Engine demo: shapes, light, trail, ring, sparks", 38, TextAnchor.UpperLeft);
+        var line = UIFactory.CreateText("Subtitle", panel.transform, "Engine demo: shapes, light, tweens, trail, sparks", 38, TextAnchor.UpperLeft);
         line.color = new Color(0.8f, 0.85f, 0.95f, 1f);
         Place(line.rectTransform, 40f, 145f, 800f, 50f);
 
@@ -37,28 +47,27 @@ internal static class DemoPanel
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.gameObject.AddComponent<FillingBar>();
 
-        var button = UIFactory.CreateImage("Button", panel.transform, DemoButton.Idle, Rounded);
+        var button = UIFactory.CreateButton("Button", panel.transform, "Press", new Vector2(300f, 80f), Color.white);
         Place(button.rectTransform, 526f, 280f, 300f, 80f);
-        var label = UIFactory.CreateText("Label", button.transform, "Press", 44);
+        button.colors = ButtonTints;
+        var label = button.GetComponentInChildren<Text>()!;
         label.fontStyle = FontStyle.Bold;
         label.color = new Color(0.15f, 0.1f, 0.05f, 1f);
-        label.raycastTarget = false;
-        label.rectTransform.Stretch();
-        var demoButton = button.gameObject.AddComponent<DemoButton>();
-        demoButton.label = label;
+        int clicks = 0;
+        button.onClick.AddListener(() =>
+        {
+            clicks++;
+            label.text = $"Pressed {clicks}";
+            Haptics.Play(HapticPreset.LightImpact);
+        });
 
         var frames = UIFactory.CreateText("Frames", panel.transform, "", 34, TextAnchor.MiddleLeft);
         frames.color = new Color(0.7f, 0.75f, 0.85f, 1f);
         Place(frames.rectTransform, 40f, 290f, 420f, 60f);
         frames.gameObject.AddComponent<FrameCounterLabel>();
+        return canvas;
     }
 
-    /// <summary>Puts a rectangle at a distance from its parent's top-left corner, in canvas units.</summary>
     private static void Place(RectTransform rect, float left, float top, float width, float height)
-    {
-        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
-        rect.pivot = new Vector2(0f, 1f);
-        rect.anchoredPosition = new Vector2(left, -top);
-        rect.sizeDelta = new Vector2(width, height);
-    }
+        => DemoLayout.Place(rect, left, top, width, height);
 }

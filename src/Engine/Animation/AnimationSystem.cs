@@ -6,12 +6,12 @@ internal static class AnimationSystem
     public static void Tick()
     {
         Tweens.Tick();
-        Animator.TickAll();
+        AnimatorRegistry.TickAll();
     }
 
     public static void Reset()
     {
         Tweens.Reset();
-        Animator.ResetAll();
+        AnimatorRegistry.Reset();
     }
 }

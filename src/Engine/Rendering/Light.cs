@@ -18,10 +18,10 @@ public sealed class Light : Component
     public float intensity { get; set; } = 1f;
 
     /// <summary>The world direction the light travels in.</summary>
-    public Vector3 direction => transform.forward;
+    public Vector3 Direction => transform.forward;
 
     /// <summary>The directional light that lights the scene: the first one enabled, or none.</summary>
-    public static Light? main
+    public static Light? Main
     {
         get
         {

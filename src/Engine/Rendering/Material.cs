@@ -45,7 +45,7 @@ public sealed class Material
     }
 
     /// <summary>Light the surface gives off whatever the lighting ("_EmissionColor"); black for none.</summary>
-    public Color emissionColor
+    public Color EmissionColor
     {
         get => GetColor(EmissionColorProperty);
         set => SetColor(EmissionColorProperty, value);

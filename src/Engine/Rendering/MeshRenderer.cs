@@ -6,10 +6,10 @@ namespace Engine;
 public class MeshRenderer : Renderer
 {
     /// <summary>The shape drawn.</summary>
-    public PrimitiveType primitive { get; set; } = PrimitiveType.Cube;
+    public PrimitiveType Primitive { get; set; } = PrimitiveType.Cube;
 
     /// <summary>The shape's box in its own units, before the object's transform.</summary>
-    public Bounds localBounds => LocalBoundsOf(primitive);
+    public Bounds localBounds => LocalBoundsOf(Primitive);
 
     public override Bounds bounds => Bounds.Transformed(localBounds, transform.localToWorldMatrix);
 

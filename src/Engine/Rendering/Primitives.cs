@@ -8,7 +8,7 @@ public static class Primitives
     {
         var obj = GameObject.Create(name ?? type.ToString(), parent);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.primitive = type;
+        renderer.Primitive = type;
         if (color is { } c) renderer.sharedMaterial.color = c;
         return obj;
     }

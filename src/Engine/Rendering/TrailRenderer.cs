@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A point of a trail: where its object was and when (scaled game time).</summary>
-public readonly record struct TrailPoint(Vector3 position, float time);
+public readonly record struct TrailPoint(Vector3 Position, float Time);
 
 /// <summary>
 /// A strip behind a moving object. Each frame, after the late updates, it records the object's world position
@@ -24,20 +24,27 @@ public sealed class TrailRenderer : RibbonRenderer
     public bool emitting { get; set; } = true;
 
     /// <summary>Oldest first.</summary>
-    public IReadOnlyList<TrailPoint> points => _points;
+    public IReadOnlyList<TrailPoint> Points => _points;
 
     public int positionCount => _points.Count;
 
-    public Vector3 GetPosition(int index) => _points[index].position;
+    public Vector3 GetPosition(int index) => _points[index].Position;
 
     /// <summary>Forgets every recorded point.</summary>
     public void Clear() => _points.Clear();
 
     /// <summary>Age of a point as a fraction of <see cref="time"/> (0 at the object, 1 when it expires).</summary>
-    public float AgeFraction(TrailPoint point) => time <= 0f ? 1f : Math.Clamp((Time.time - point.time) / time, 0f, 1f);
+    public float AgeFraction(TrailPoint point) => time <= 0f ? 1f : Math.Clamp((Engine.Time.time - point.Time) / time, 0f, 1f);
 
     public override Bounds bounds
-        => _points.Count == 0 ? new Bounds(transform.position, Vector3.Zero) : BoundsAround(_points.Select(p => p.position));
+    {
+        get
+        {
+            var box = new BoxAccumulator();
+            foreach (var point in _points) box.Add(point.Position);
+            return box.ToBounds(transform.position, HalfWidth);
+        }
+    }
 
     protected override void OnDisable()
     {
@@ -50,14 +57,14 @@ public sealed class TrailRenderer : RibbonRenderer
     {
         float now = Time.time;
         int expired = 0;
-        while (expired < _points.Count && now - _points[expired].time > time) expired++;
+        while (expired < _points.Count && now - _points[expired].Time > time) expired++;
         if (expired > 0) _points.RemoveRange(0, expired);
         if (!emitting) return;
 
         var here = transform.position;
-        if (_points.Count >= 2 && Vector3.Distance(_points[^2].position, here) < minVertexDistance)
+        if (_points.Count >= 2 && Vector3.Distance(_points[^2].Position, here) < minVertexDistance)
             _points[^1] = new TrailPoint(here, now);
-        else if (_points.Count == 0 || _points[^1].position != here)
+        else if (_points.Count == 0 || _points[^1].Position != here)
             _points.Add(new TrailPoint(here, now));
         else
             _points[^1] = new TrailPoint(here, now);

@@ -84,8 +84,11 @@ public sealed class Canvas : UIBehaviour
     public static Canvas? FindFor(Transform? from)
     {
         for (var t = from; t is not null; t = t.parent)
-            foreach (var canvas in t.gameObject.GetComponents<Canvas>())
-                if (canvas.isActiveAndEnabled) return canvas;
+        {
+            var components = t.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Canvas canvas && canvas.isActiveAndEnabled) return canvas;
+        }
         return null;
     }
 

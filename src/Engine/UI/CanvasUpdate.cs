@@ -15,17 +15,19 @@ internal static class CanvasUpdate
     /// <summary>Keeps every root screen-space canvas over the screen at its current scale.</summary>
     public static void PlaceCanvases()
     {
-        foreach (var canvas in Canvas.LiveCanvases.ToArray())
-            if (canvas.isActiveAndEnabled && canvas.isRootCanvas) canvas.PlaceOnScreen();
+        var canvases = Canvas.LiveCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].isActiveAndEnabled && canvases[i].isRootCanvas) canvases[i].PlaceOnScreen();
     }
 
     private static void ReportSizeChanges()
     {
         Changed.Clear();
-        foreach (var canvas in Canvas.LiveCanvases)
-            if (canvas.isActiveAndEnabled && canvas.isRootCanvas) Collect(canvas.transform);
+        var canvases = Canvas.LiveCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].isActiveAndEnabled && canvases[i].isRootCanvas) Collect(canvases[i].transform);
         foreach (var behaviour in Changed)
-            if (behaviour.isActiveAndEnabled) behaviour.OnRectTransformDimensionsChange();
+            if (behaviour.isActiveAndEnabled) behaviour.NotifyDimensionsChanged();
         Changed.Clear();
     }
 
@@ -38,8 +40,9 @@ internal static class CanvasUpdate
             if (size != rt.NotifiedSize)
             {
                 rt.NotifiedSize = size;
-                foreach (var c in node.gameObject.Components)
-                    if (c is UIBehaviour b) Changed.Add(b);
+                var components = node.gameObject.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is UIBehaviour b) Changed.Add(b);
             }
         }
         foreach (var child in node.Children) Collect(child);
@@ -48,6 +51,7 @@ internal static class CanvasUpdate
     public static void Reset()
     {
         Canvas.ResetAll();
+        LayoutRebuilder.Reset();
         Changed.Clear();
     }
 }

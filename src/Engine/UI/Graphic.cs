@@ -26,14 +26,19 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Colour multiplied in by controls (pressed, disabled looks); not part of <see cref="color"/>.</summary>
     internal Color StateTint = Color.white;
 
+    /// <summary>The tint a control currently gives this graphic (white when none).</summary>
+    public Color stateColor => StateTint;
+
     /// <summary>Extra opacity set by controls (a toggle's check mark).</summary>
     internal float StateAlpha = 1f;
 
     /// <summary>Fills <paramref name="mesh"/> with the graphic's triangles in local space.</summary>
-    protected internal virtual void OnPopulateMesh(UIMesh mesh) => mesh.AddRect(rectTransform.rect, _color);
+    protected virtual void OnPopulateMesh(UIMesh mesh) => mesh.AddRect(rectTransform.rect, _color);
 
     /// <summary>Lets a graphic refuse a hit at a point inside its rectangle (a hole, a transparent window).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => true;
+
+    internal void PopulateMesh(UIMesh mesh) => OnPopulateMesh(mesh);
 
     /// <summary>Resizes the rectangle to the graphic's natural size, where it has one.</summary>
     public virtual void SetNativeSize() { }
@@ -46,7 +51,7 @@ public abstract class Graphic : UIBehaviour
     {
         var mesh = painter.Mesh;
         mesh.Clear();
-        OnPopulateMesh(mesh);
+        PopulateMesh(mesh);
         mesh.MultiplyColors(DrawFactor(groupAlpha));
         painter.AddMesh(rectTransform, mesh, mainTexture);
     }

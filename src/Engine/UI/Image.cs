@@ -66,7 +66,7 @@ public class Image : Graphic
         rectTransform.sizeDelta = SpriteRect(sprite).size;
     }
 
-    protected internal override void OnPopulateMesh(UIMesh mesh)
+    protected override void OnPopulateMesh(UIMesh mesh)
     {
         var r = DrawingRect();
         if (r.width <= 0 || r.height <= 0) return;

@@ -52,7 +52,7 @@ public class Text : Graphic
     /// <summary>The size the text is drawn at after best fit.</summary>
     public int FittedFontSize => resizeTextForBestFit ? BestFitSize(rectTransform.rect) : fontSize;
 
-    protected internal override void OnPopulateMesh(UIMesh mesh) { }
+    protected override void OnPopulateMesh(UIMesh mesh) { }
 
     private float? WrapWidth(Rect r) => horizontalOverflow == HorizontalWrapMode.Wrap ? r.width : null;
 

@@ -9,7 +9,9 @@ public abstract class UIBehaviour : Component
     protected override void Awake() => _ = rectTransform;
 
     /// <summary>Called after the frame in which the rectangle's size changed (and once after it first appears).</summary>
-    protected internal virtual void OnRectTransformDimensionsChange() { }
+    protected virtual void OnRectTransformDimensionsChange() { }
+
+    internal void NotifyDimensionsChanged() => OnRectTransformDimensionsChange();
 
     /// <summary>True when the component is enabled on an active object.</summary>
     public bool IsActive() => isActiveAndEnabled;

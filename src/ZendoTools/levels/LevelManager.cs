@@ -18,8 +18,8 @@ public class LevelManager : Singleton<LevelManager>
     private bool m_useCustomPrefabsParent;
     private Transform? m_prefabsParent;
     private ESceneSetupMode m_sceneSetupMode = ESceneSetupMode.REMOVE_UNUSED_SCENE;
-    private List<LevelData> m_loadedLevels = new();
-    private List<sLoadingLevelInfos> m_loadingLevelsInfo = new();
+    private readonly List<LevelData> m_loadedLevels = new();
+    private readonly List<sLoadingLevelInfos> m_loadingLevelsInfo = new();
 
     private LevelData? _activeLevelData;
 

@@ -60,7 +60,8 @@ public class AnimationCurveTests
     public void Keys_are_kept_in_time_order_and_a_key_at_an_existing_time_replaces_it()
     {
         var curve = new AnimationCurve(new Keyframe(1f, 1f), new Keyframe(0f, 0f));
-        Assert.Equal(new[] { 0f, 1f }, curve.keys.Select(k => k.time));
+        Assert.Equal(0f, curve[0].time);
+        Assert.Equal(1f, curve[1].time);
 
         Assert.Equal(1, curve.AddKey(0.5f, 9f));
         Assert.Equal(1, curve.AddKey(0.5f, 2f));

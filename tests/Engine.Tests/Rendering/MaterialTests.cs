@@ -22,7 +22,7 @@ public sealed class MaterialTests : EngineTest
         Assert.Same(own, a.material);
         Assert.Same(own, a.sharedMaterial);
         Assert.Equal(Color.red, own.color);
-        Assert.Equal(Color.black, shared.emissionColor);
+        Assert.Equal(Color.black, shared.EmissionColor);
         Assert.Same(shared, b.sharedMaterial);
     }
 
@@ -67,6 +67,6 @@ public sealed class MaterialTests : EngineTest
 
         Assert.True(copy.HasProperty("_Glow"));
         Assert.Equal(2.5f, copy.GetFloat("_Glow"));
-        Assert.Equal(emission, copy.emissionColor);
+        Assert.Equal(emission, copy.EmissionColor);
     }
 }

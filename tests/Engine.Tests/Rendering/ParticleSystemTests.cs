@@ -104,9 +104,9 @@ public sealed class ParticleSystemTests : EngineTest
         static Vector3[] Run()
         {
             GameLoop.Reset();
-            var particles = NewSystem(p => { p.startSpeed = new FloatRange(1f, 4f); p.shape = ParticleShape.Sphere; p.gravityModifier = 1f; });
+            var particles = NewSystem(p => { p.startSpeed = new FloatRange(1f, 4f); p.Shape = ParticleShape.Sphere; p.gravityModifier = 1f; });
             Step(45);
-            return particles.particles.Select(p => particles.WorldPosition(p)).ToArray();
+            return particles.Particles.Select(p => particles.WorldPosition(p)).ToArray();
         }
         var first = Run();
         var second = Run();
@@ -121,14 +121,14 @@ public sealed class ParticleSystemTests : EngineTest
         {
             p.playOnAwake = false;
             p.startSpeed = 0f;
-            p.shapeRadius = 0f;
+            p.ShapeRadius = 0f;
             p.gravityModifier = 1f;
             p.startLifetime = 2f;
             p.colorOverLifetime = new Color(1, 1, 1, 0);
         });
         particles.Emit(1);
         Step(60);
-        var p = particles.particles[0];
+        var p = particles.Particles[0];
         Assert.InRange(particles.WorldPosition(p).Y, -5.1f, -4.7f);
         Assert.Equal(0.5f, particles.ColorOf(p).a, 2);
     }
@@ -136,15 +136,15 @@ public sealed class ParticleSystemTests : EngineTest
     [Fact]
     public void Local_particles_follow_their_object_and_world_particles_stay_behind()
     {
-        var local = NewSystem(p => { p.playOnAwake = false; p.startSpeed = 0f; p.shapeRadius = 0f; });
-        var world = NewSystem(p => { p.playOnAwake = false; p.startSpeed = 0f; p.shapeRadius = 0f; p.simulationSpace = ParticleSimulationSpace.World; });
+        var local = NewSystem(p => { p.playOnAwake = false; p.startSpeed = 0f; p.ShapeRadius = 0f; });
+        var world = NewSystem(p => { p.playOnAwake = false; p.startSpeed = 0f; p.ShapeRadius = 0f; p.simulationSpace = ParticleSimulationSpace.World; });
         local.Emit(1);
         world.Emit(1);
         local.transform.position = new Vector3(3, 0, 0);
         world.transform.position = new Vector3(3, 0, 0);
         Step();
-        Assert.Equal(new Vector3(3, 0, 0), local.WorldPosition(local.particles[0]));
-        Assert.Equal(Vector3.Zero, world.WorldPosition(world.particles[0]));
+        Assert.Equal(new Vector3(3, 0, 0), local.WorldPosition(local.Particles[0]));
+        Assert.Equal(Vector3.Zero, world.WorldPosition(world.Particles[0]));
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public sealed class TrailRendererTests : EngineTest
         var trail = MovingTrail(0.25f);
         Step(60);
         Assert.InRange(trail.positionCount, 14, 16);
-        foreach (var point in trail.points) Assert.True(Time.time - point.time <= 0.25f + 1e-4f);
-        Assert.Equal(trail.transform.position, trail.points[^1].position);
+        foreach (var point in trail.Points) Assert.True(Time.time - point.Time <= 0.25f + 1e-4f);
+        Assert.Equal(trail.transform.position, trail.Points[^1].Position);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class TrailRendererTests : EngineTest
         trail.minVertexDistance = 0.5f;
         Step(61); // one unit of travel
         Assert.InRange(trail.positionCount, 2, 4);
-        Assert.Equal(trail.transform.position, trail.points[^1].position);
+        Assert.Equal(trail.transform.position, trail.Points[^1].Position);
     }
 
     [Fact]

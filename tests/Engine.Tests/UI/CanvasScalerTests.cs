@@ -62,4 +62,15 @@ public sealed class CanvasScalerTests : UITest
         Assert.Equal(2f, canvas.scaleFactor);
         Assert.Equal(new Vector2(473, 1024), canvas.rectTransform.rect.size);
     }
+
+    [Fact]
+    public void Idle_frames_with_a_laid_out_canvas_allocate_nothing()
+    {
+        var canvas = NewCanvas();
+        for (int i = 0; i < 20; i++) Box($"b{i}", canvas.transform, new Vector2(40 * i, 100), new Vector2(30, 30));
+        Step(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -12,7 +12,7 @@ public class CharacterHealthTests : BattleTest
     private static List<DamageNumber> PlayingNumbers(Character c)
         => c.transform.Find("HealthCanvas")!.GetComponentsInChildren<DamageNumber>().ToList();
 
-    private static Color Emission(Character c) => c.transform.Find("Body")!.GetComponent<SkinnedMeshRenderer>()!.material.emissionColor;
+    private static Color Emission(Character c) => c.transform.Find("Body")!.GetComponent<SkinnedMeshRenderer>()!.material.EmissionColor;
 
     private static Enemy Standing(int health = 10)
     {

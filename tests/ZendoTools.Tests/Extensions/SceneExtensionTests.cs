@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Quiver.Testing;
 using ZendoTools.Core.Extensions;
 
@@ -114,5 +115,17 @@ public sealed class SceneExtensionTests : WorldTest
             Assert.InRange(p.X, 8f, 12f);
             Assert.InRange(p.Y, 17f, 23f);
         }
+    }
+
+    [Fact]
+    public void Edge_insets_set_the_offsets_of_a_stretched_rectangle()
+    {
+        var rect = new GameObject("panel").AddComponent<RectTransform>();
+        rect.SetLeft(10);
+        rect.SetBottom(20);
+        rect.SetRight(30);
+        rect.SetTop(40);
+        Assert.Equal(new Vector2(10, 20), rect.offsetMin);
+        Assert.Equal(new Vector2(-30, -40), rect.offsetMax);
     }
 }

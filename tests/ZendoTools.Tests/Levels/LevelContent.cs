@@ -28,6 +28,15 @@ public sealed class LevelContent : IDisposable
         return this;
     }
 
+    /// <summary>Writes one asset file "name.json" whose fields are given as JSON text (<c>"m_resetIndex": 2</c>).</summary>
+    public LevelContent Raw(string type, string name, string fieldsJson)
+    {
+        Directory.CreateDirectory(BatchFolder);
+        var separator = string.IsNullOrWhiteSpace(fieldsJson) ? "" : ", ";
+        File.WriteAllText(Path.Combine(BatchFolder, name + ".json"), $$"""{ "$type": "{{type}}", "name": "{{name}}"{{separator}}{{fieldsJson}} }""");
+        return this;
+    }
+
     public LevelContent PrefabLevels(params string[] names)
     {
         foreach (var name in names) Asset("PrefabLevelData", name, new { m_levelRef = Template });

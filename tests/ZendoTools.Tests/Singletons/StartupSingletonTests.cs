@@ -42,18 +42,20 @@ public sealed class StartupSingletonTests : WorldTest
     [Fact]
     public void Without_its_file_the_build_settings_asset_is_absent_silently()
     {
+        WriteContent("cards/arrow.json", """{"$type": "ScriptingSymbolManaged", "name": "ScriptingSymbolManaged"}""");
         using var log = RecordLog();
         FrameworkStartup.RunBeforeFirstScene(ContentFolder);
 
         Assert.Null(BuildSetting.Instance);
-        Assert.Empty(log.Lines);
+        Assert.NotNull(ScriptingSymbolManaged.Instance);
+        Assert.DoesNotContain(log.Lines, l => l.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     [Fact]
-    public void The_build_settings_asset_loads_by_file_name_from_anywhere_in_the_content_folder()
+    public void The_build_settings_asset_is_found_by_its_name_anywhere_in_the_content_folder()
     {
-        WriteContent("settings/BuildHelpersSetting.json",
-            """{"platform": 1, "buildType": "SoftLaunch", "versionNumber": "1.4.0"}""");
+        WriteContent("settings/build.json",
+            """{"$type": "BuildSetting", "name": "BuildHelpersSetting", "platform": "Android", "buildType": 2, "versionNumber": "1.4.0"}""");
         FrameworkStartup.RunBeforeFirstScene(ContentFolder);
 
         var settings = BuildSetting.Instance!;
@@ -61,7 +63,6 @@ public sealed class StartupSingletonTests : WorldTest
         Assert.Equal(BuildTypes.SoftLaunch, settings.BuildType);
         Assert.Equal("1.4.0", settings.VersionNumber);
         Assert.Equal("0", settings.BuildNumber);
-        Assert.Equal("BuildHelpersSetting", settings.name);
     }
 
     [Fact]
@@ -76,13 +77,12 @@ public sealed class StartupSingletonTests : WorldTest
     }
 
     [Fact]
-    public void A_malformed_asset_file_is_reported_and_leaves_no_instance()
+    public void Bad_content_stops_the_start_up_with_the_file_named()
     {
-        WriteContent("BuildHelpersSetting.json", """{"platform": """);
-        using var log = RecordLog();
-        FrameworkStartup.RunBeforeFirstScene(ContentFolder);
+        WriteContent("BuildHelpersSetting.json", """{"$type": "BuildSetting", "name": "BuildHelpersSetting", "platform": """);
 
+        var error = Assert.Throws<AssetLoadException>(() => FrameworkStartup.RunBeforeFirstScene(ContentFolder));
+        Assert.Contains("BuildHelpersSetting.json", error.Message);
         Assert.Null(BuildSetting.Instance);
-        Assert.Contains(log.At(LogLevel.Error), line => line.Contains("BuildHelpersSetting.json"));
     }
 }

@@ -21,7 +21,7 @@ public class AnimationClip : Asset
     public List<ClipCallback> callbacks = new();
 
     /// <summary>The playing length in seconds.</summary>
-    public float Length
+    public float PlayLength
     {
         get
         {
@@ -63,5 +63,19 @@ public class AnimationClip : Asset
         ArgumentNullException.ThrowIfNull(curve);
         callbacks.Add(new ClipCallback(action, curve));
         return this;
+    }
+
+    /// <summary>Load-time checks: no negative times, every curve present, every event named.</summary>
+    protected internal override void Validate(AssetValidation validation)
+    {
+        validation.Check(length >= 0f, "length", "cannot be negative");
+        for (int i = 0; i < curves.Count; i++)
+            validation.Check(curves[i].curve is not null, $"curves[{i}].curve", "is missing");
+        for (int i = 0; i < events.Count; i++)
+        {
+            validation.Check(events[i].time >= 0f, $"events[{i}].time", "cannot be negative");
+            validation.Check(!string.IsNullOrEmpty(events[i].functionName), $"events[{i}].functionName", "is empty");
+            if (i > 0) validation.Check(events[i].time >= events[i - 1].time, $"events[{i}].time", "events must be in time order");
+        }
     }
 }

@@ -13,10 +13,6 @@ namespace Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private static readonly List<Animator> Enabled = new();
-    private static bool _anyDisabled;
-    private static int _generation;
-
     private AnimatorController? _controller;
 
     /// <summary>Which clock the animator follows.</summary>
@@ -32,7 +28,7 @@ public sealed class Animator : Component
     [NonSerialized] private float _time;
     [NonSerialized] private int _enteredFrame = -1;
     [NonSerialized] private int _stateVersion;
-    [NonSerialized] private int _listedGeneration = -1;
+    [NonSerialized] internal int listedGeneration = -1;
 
     /// <summary>Raised with the event's name for every clip event, before the component methods of that name are called.</summary>
     [field: NonSerialized]
@@ -120,11 +116,7 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
-        if (_listedGeneration != _generation)
-        {
-            Enabled.Add(this);
-            _listedGeneration = _generation;
-        }
+        AnimatorRegistry.Add(this);
         Rebind();
     }
 
@@ -132,7 +124,7 @@ public sealed class Animator : Component
     {
         _pose.RestoreAll();
         _state = null;
-        _anyDisabled = true;
+        AnimatorRegistry.MarkDisabled();
     }
 
     private bool Find(string name, AnimatorParameterType type, out int index)
@@ -175,11 +167,11 @@ public sealed class Animator : Component
 
     private static float StateLength(AnimatorState state)
     {
-        float length = state.clip?.Length ?? 0f;
+        float length = state.clip?.PlayLength ?? 0f;
         return length > 0f ? length : 1f;
     }
 
-    private void Step(float delta)
+    internal void Step(float delta)
     {
         var controller = _controller;
         if (controller is null) return;
@@ -215,7 +207,7 @@ public sealed class Animator : Component
     {
         var clip = _state?.clip;
         if (clip is null) return;
-        float length = clip.Length;
+        float length = clip.PlayLength;
         float local = length <= 0f ? 0f : clip.loop ? _time % length : MathF.Min(_time, length);
         _pose.Apply(local);
         float normalized = length > 0f ? local / length : 1f;
@@ -286,41 +278,5 @@ public sealed class Animator : Component
         _parameters.ConsumeTriggers(transition);
         Enter(destination, 0f);
         return true;
-    }
-
-    /// <summary>Steps every enabled animator on its own clock.</summary>
-    internal static void TickAll()
-    {
-        float scaled = Time.deltaTime;
-        float real = Time.unscaledDeltaTime;
-        // Animators enabled during this loop are appended and step from the next frame.
-        int count = Enabled.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var animator = Enabled[i];
-            if (!animator.isActiveAndEnabled) continue;
-            try { animator.Step(animator.updateMode == AnimatorUpdateMode.UnscaledTime ? real : scaled); }
-            catch (Exception e) { GameLoop.ReportException(e); }
-        }
-        if (_anyDisabled)
-        {
-            _anyDisabled = false;
-            Enabled.RemoveAll(static a => !a.StaysListed());
-        }
-    }
-
-    private bool StaysListed()
-    {
-        if (isActiveAndEnabled) return true;
-        _listedGeneration = -1;
-        return false;
-    }
-
-    internal static void ResetAll()
-    {
-        Enabled.Clear();
-        _anyDisabled = false;
-        _generation++;
-        AnimatorWarnings.Reset();
     }
 }

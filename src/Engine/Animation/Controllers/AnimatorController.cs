@@ -81,4 +81,40 @@ public class AnimatorController : Asset
         anyStateTransitions.Add(transition);
         return transition;
     }
+
+    /// <summary>Load-time checks: unique names, and transitions that lead to existing states and test existing parameters.</summary>
+    protected internal override void Validate(AssetValidation validation)
+    {
+        var parameterNames = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < parameters.Count; i++)
+            validation.Check(parameterNames.Add(parameters[i].name), $"parameters[{i}].name", $"'{parameters[i].name}' is used twice");
+
+        var stateNames = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < states.Count; i++)
+            validation.Check(stateNames.Add(states[i].name), $"states[{i}].name", $"'{states[i].name}' is used twice");
+        if (!string.IsNullOrEmpty(defaultState))
+            validation.Check(stateNames.Contains(defaultState), "defaultState", $"there is no state '{defaultState}'");
+
+        for (int i = 0; i < anyStateTransitions.Count; i++)
+        {
+            var transition = anyStateTransitions[i];
+            validation.Check(transition.conditions.Count > 0 || transition.hasExitTime, $"anyStateTransitions[{i}]",
+                "needs a condition or an exit time, or it fires every frame");
+            CheckTransition(validation, $"anyStateTransitions[{i}]", transition, stateNames, parameterNames);
+        }
+        for (int i = 0; i < states.Count; i++)
+            for (int j = 0; j < states[i].transitions.Count; j++)
+                CheckTransition(validation, $"states[{i}].transitions[{j}]", states[i].transitions[j], stateNames, parameterNames);
+    }
+
+    private static void CheckTransition(AssetValidation validation, string path, AnimatorTransition transition,
+        HashSet<string> stateNames, HashSet<string> parameterNames)
+    {
+        validation.Check(stateNames.Contains(transition.destination), $"{path}.destination", $"there is no state '{transition.destination}'");
+        for (int k = 0; k < transition.conditions.Count; k++)
+        {
+            var parameter = transition.conditions[k].parameter;
+            validation.Check(parameterNames.Contains(parameter), $"{path}.conditions[{k}].parameter", $"there is no parameter '{parameter}'");
+        }
+    }
 }

@@ -8,35 +8,47 @@ namespace Engine;
 [Serializable]
 public class AnimationCurve
 {
-    private Keyframe[] _keys = Array.Empty<Keyframe>();
+    /// <summary>The keys, in time order once the curve has been read; replace the array (or use <see cref="AddKey(Keyframe)"/>) rather than editing it in place.</summary>
+    public Keyframe[] keys = Array.Empty<Keyframe>();
+
+    // The array last checked for time order; a loader or caller that sets a new one gets it sorted on first use.
+    [NonSerialized] private Keyframe[]? _ordered;
 
     public AnimationCurve() { }
 
-    public AnimationCurve(params Keyframe[] keys) => this.keys = keys;
-
-    /// <summary>The keys in time order. Setting copies and sorts them; edit through a new array or <see cref="AddKey(Keyframe)"/>, not in place.</summary>
-    public Keyframe[] keys
-    {
-        get => _keys;
-        set
-        {
-            // OrderBy is stable: keys given at equal times keep their given order.
-            _keys = value is null ? Array.Empty<Keyframe>() : value.OrderBy(k => k.time).ToArray();
-        }
-    }
+    public AnimationCurve(params Keyframe[] keys) => this.keys = keys is null ? Array.Empty<Keyframe>() : (Keyframe[])keys.Clone();
 
     /// <summary>Number of keys.</summary>
-    public int length => _keys.Length;
+    public int length => keys.Length;
 
-    public Keyframe this[int index] => _keys[index];
+    public Keyframe this[int index] => Ordered[index];
 
     /// <summary>Time of the last key, or 0 for an empty curve.</summary>
-    public float endTime => _keys.Length == 0 ? 0f : _keys[^1].time;
+    public float endTime => Ordered is { Length: > 0 } k ? k[^1].time : 0f;
+
+    private Keyframe[] Ordered
+    {
+        get
+        {
+            var current = keys ??= Array.Empty<Keyframe>();
+            if (ReferenceEquals(current, _ordered)) return current;
+            for (int i = 1; i < current.Length; i++)
+            {
+                if (current[i].time >= current[i - 1].time) continue;
+                // OrderBy is stable: keys given at equal times keep their order.
+                var sorted = current.OrderBy(k => k.time).ToArray();
+                Array.Copy(sorted, current, current.Length);
+                break;
+            }
+            _ordered = current;
+            return current;
+        }
+    }
 
     /// <summary>The curve's value at <paramref name="time"/>.</summary>
     public float Evaluate(float time)
     {
-        var keys = _keys;
+        var keys = Ordered;
         int count = keys.Length;
         if (count == 0) return 0f;
         if (count == 1 || time <= keys[0].time) return keys[0].value;
@@ -74,21 +86,22 @@ public class AnimationCurve
     /// <summary>Adds a key in time order and returns its index; a key already at that time is replaced.</summary>
     public int AddKey(Keyframe key)
     {
-        for (int i = 0; i < _keys.Length; i++)
+        var current = Ordered;
+        for (int i = 0; i < current.Length; i++)
         {
-            if (_keys[i].time == key.time)
+            if (current[i].time == key.time)
             {
-                _keys[i] = key;
+                current[i] = key;
                 return i;
             }
         }
         int index = 0;
-        while (index < _keys.Length && _keys[index].time < key.time) index++;
-        var grown = new Keyframe[_keys.Length + 1];
-        Array.Copy(_keys, grown, index);
+        while (index < current.Length && current[index].time < key.time) index++;
+        var grown = new Keyframe[current.Length + 1];
+        Array.Copy(current, grown, index);
         grown[index] = key;
-        Array.Copy(_keys, index, grown, index + 1, _keys.Length - index);
-        _keys = grown;
+        Array.Copy(current, index, grown, index + 1, current.Length - index);
+        keys = _ordered = grown;
         return index;
     }
 
@@ -98,11 +111,12 @@ public class AnimationCurve
     /// <summary>Removes the key at <paramref name="index"/>.</summary>
     public void RemoveKey(int index)
     {
-        if ((uint)index >= (uint)_keys.Length) throw new ArgumentOutOfRangeException(nameof(index));
-        var shrunk = new Keyframe[_keys.Length - 1];
-        Array.Copy(_keys, shrunk, index);
-        Array.Copy(_keys, index + 1, shrunk, index, _keys.Length - index - 1);
-        _keys = shrunk;
+        var current = Ordered;
+        if ((uint)index >= (uint)current.Length) throw new ArgumentOutOfRangeException(nameof(index));
+        var shrunk = new Keyframe[current.Length - 1];
+        Array.Copy(current, shrunk, index);
+        Array.Copy(current, index + 1, shrunk, index, current.Length - index - 1);
+        keys = _ordered = shrunk;
     }
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>

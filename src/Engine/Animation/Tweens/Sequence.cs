@@ -1,9 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// A timeline of tweens and callbacks played as one tween. Members are driven by the sequence (never on their own);
-/// a member's delay shifts its place on the timeline. Callbacks run exactly once each time the sequence's time passes
-/// them, in time order, also when one frame jumps over several; a callback at the very end runs before OnComplete.
+/// A timeline of tweens and callbacks played as one tween. Members are driven by the sequence (never on their own,
+/// so the sequence's pause, delay and update mode apply to them); a member's delay shifts its place on the timeline
+/// (set delay and loops before adding it). The sequence's ease, linear by default, shapes its whole timeline.
+/// Callbacks run exactly once each time the sequence's time passes them, in time order, also when one frame jumps
+/// over several; a callback at the very end runs before OnComplete.
 /// Yoyo loops run the timeline backward (callbacks run again on the way back). Build the sequence before it starts
 /// playing (the frame it was created in); later additions are refused with a warning.
 /// </summary>
@@ -123,41 +125,51 @@ public sealed class Sequence : Tween
     private protected override void Render(float position, int loop)
     {
         float time = Duration > 0f ? EasedProgress(position) * Duration : 0f;
-        if (time >= _cursor) RunForward(_cursor, time);
-        else RunBackward(_cursor, time);
+        Run(_cursor, time);
         _cursor = time;
     }
 
-    private void RunForward(float from, float to)
+    // A step that passes several starts, ends or callbacks is cut at each of them, so everything happens in time order.
+    private void Run(float from, float to)
     {
-        for (int i = 0; i < _entries.Count && IsActive; i++)
+        bool forward = to >= from;
+        while (IsActive)
         {
-            var entry = _entries[i];
-            if (entry.Callback is not null)
+            float stop = to;
+            foreach (var entry in _entries)
             {
-                if (from < entry.Start && entry.Start <= to) entry.Callback();
-                continue;
+                Consider(entry.Start);
+                if (entry.Tween is not null) Consider(entry.Start + entry.Tween.Span);
             }
-            var member = entry.Tween!;
-            float span = member.Span;
-            if (to < entry.Start || from - entry.Start >= span) continue;
-            Drive(member, to - entry.Start);
+            Pass(from, stop, forward);
+            if (stop == to) return;
+            from = stop;
+
+            void Consider(float at)
+            {
+                if (forward ? at > from && at < stop : at < from && at > stop) stop = at;
+            }
         }
     }
 
-    private void RunBackward(float from, float to)
+    // Forward passes visit entries first to last, backward passes last to first; a callback runs when the
+    // step reaches its time, and a member is driven when the step overlaps its span.
+    private void Pass(float from, float to, bool forward)
     {
-        for (int i = _entries.Count - 1; i >= 0 && IsActive; i--)
+        float low = forward ? from : to, high = forward ? to : from;
+        int count = _entries.Count;
+        for (int n = 0; n < count && IsActive; n++)
         {
-            var entry = _entries[i];
+            var entry = _entries[forward ? n : count - 1 - n];
+            float start = entry.Start;
             if (entry.Callback is not null)
             {
-                if (to <= entry.Start && entry.Start < from) entry.Callback();
+                if (forward ? low < start && start <= high : low <= start && start < high) entry.Callback();
                 continue;
             }
             var member = entry.Tween!;
-            if (from <= entry.Start || to - entry.Start >= member.Span) continue;
-            Drive(member, to - entry.Start);
+            bool reached = forward ? high >= start : high > start;
+            if (reached && low - start < member.Span) Drive(member, to - start);
         }
     }
 

@@ -42,10 +42,10 @@ public sealed class ParticleSystem : Renderer
     public float rateOverTime { get; set; } = 10f;
     public List<ParticleBurst> bursts { get; set; } = new();
 
-    public ParticleShape shape { get; set; } = ParticleShape.Cone;
-    public float shapeRadius { get; set; } = 1f;
+    public ParticleShape Shape { get; set; } = ParticleShape.Cone;
+    public float ShapeRadius { get; set; } = 1f;
     /// <summary>Half-angle of the cone in degrees.</summary>
-    public float shapeAngle { get; set; } = 25f;
+    public float ShapeAngle { get; set; } = 25f;
     public ParticleSimulationSpace simulationSpace { get; set; } = ParticleSimulationSpace.Local;
     public int maxParticles { get; set; } = 1000;
     /// <summary>Simulate on real time, so the effect runs while the game is paused.</summary>
@@ -68,7 +68,7 @@ public sealed class ParticleSystem : Renderer
     public int particleCount => _particles.Count;
     /// <summary>Seconds into the current cycle.</summary>
     public float time => _time;
-    public IReadOnlyList<Particle> particles => _particles;
+    public IReadOnlyList<Particle> Particles => _particles;
 
     /// <summary>True while playing or while particles are alive.</summary>
     public bool IsAlive() => !isStopped;
@@ -115,10 +115,9 @@ public sealed class ParticleSystem : Renderer
     {
         get
         {
-            if (_particles.Count == 0) return new Bounds(transform.position, Vector3.Zero);
-            var box = Bounds.Around(_particles.Select(p => WorldPosition(p)));
-            box.extents += new Vector3(MathF.Max(startSize.max, startSize.max * sizeOverLifetime) * 0.5f);
-            return box;
+            var box = new BoxAccumulator();
+            foreach (var particle in _particles) box.Add(WorldPosition(particle));
+            return box.ToBounds(transform.position, MathF.Max(startSize.Max, startSize.Max * sizeOverLifetime) * 0.5f);
         }
     }
 
@@ -194,7 +193,7 @@ public sealed class ParticleSystem : Renderer
 
     private Particle NewParticle(Random random)
     {
-        var (position, direction) = ParticleShapeSampler.Sample(shape, shapeRadius, shapeAngle, random);
+        var (position, direction) = ParticleShapeSampler.Sample(Shape, ShapeRadius, ShapeAngle, random);
         var velocity = direction * startSpeed.Pick(random);
         if (simulationSpace == ParticleSimulationSpace.World)
         {

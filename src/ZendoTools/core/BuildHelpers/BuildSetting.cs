@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using ZendoTools.Core.DesignPatterns;
 
 namespace ZendoTools.Core.BuildHelpers;
@@ -10,10 +9,10 @@ public sealed class BuildSetting : SingletonAsset<BuildSetting>
     /// <summary>Prefix of the build-type compilation symbols the build tooling defines.</summary>
     public const string SymbolPrefix = "ZENDOBUILD_";
 
-    [JsonInclude] private Platforms platform = Platforms.iOs;
-    [JsonInclude] private BuildTypes buildType = BuildTypes.Development;
-    [JsonInclude] private string versionNumber = "0.0.0";
-    [JsonInclude] private string buildNumber = "0";
+    private Platforms platform = Platforms.iOs;
+    private BuildTypes buildType = BuildTypes.Development;
+    private string versionNumber = "0.0.0";
+    private string buildNumber = "0";
 
     public Platforms Platform => platform;
     public BuildTypes BuildType => buildType;

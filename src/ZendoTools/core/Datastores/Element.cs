@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Engine;
 
 namespace ZendoTools.Core.DesignPatterns.Datastores;
@@ -6,8 +5,8 @@ namespace ZendoTools.Core.DesignPatterns.Datastores;
 /// <summary>An element asset of a store, with a unique identifier and a name.</summary>
 public class Element : Asset
 {
-    [JsonInclude] protected string guid = System.Guid.NewGuid().ToString();
-    [JsonInclude] protected string _name = "Unnamed";
+    protected string guid = System.Guid.NewGuid().ToString();
+    protected string _name = "Unnamed";
     [NonSerialized] protected bool initialized;
     [NonSerialized] protected Action? OnInitialize;
 

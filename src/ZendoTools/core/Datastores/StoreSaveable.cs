@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 
 namespace ZendoTools.Core.DesignPatterns.Datastores;
 
@@ -6,7 +5,7 @@ namespace ZendoTools.Core.DesignPatterns.Datastores;
 public class StoreSaveable<T> : Store<T> where T : ElementSaveable
 {
     [NonSerialized] protected StoreSave? storeSave;
-    [JsonInclude] protected string saveName = System.Guid.NewGuid().ToString();
+    protected string saveName = System.Guid.NewGuid().ToString();
 
     /// <summary>Loads the store's file, hands the record to every element, then initializes them.</summary>
     public override void Initialize()

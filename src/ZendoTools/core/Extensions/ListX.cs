@@ -1,3 +1,5 @@
+using Engine;
+
 namespace ZendoTools.Core.Extensions;
 
 /// <summary>List helpers: ends, seeded and unseeded shuffles and random picks, set-like adds and removes.</summary>
@@ -9,29 +11,32 @@ public static class ListX
 
     public static T LastItem<T>(this IList<T> list) => list[list.Count - 1];
 
-    /// <summary>Shuffles in place (Fisher–Yates) with an unseeded generator.</summary>
-    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, Randomness.Unseeded);
+    /// <summary>Shuffles in place (Fisher–Yates) with the shared generator.</summary>
+    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, null);
 
     /// <summary>Shuffles in place; the same seed gives the same order.</summary>
-    public static void Shuffle<T>(this IList<T> list, int seed) => Shuffle(list, new Random(seed));
+    public static void Shuffle<T>(this IList<T> list, int seed) => Shuffle(list, new RandomGenerator(seed));
 
-    private static void Shuffle<T>(IList<T> list, Random random)
+    // No generator means the engine's shared one, which the application can seed for a repeatable run.
+    private static int Below(int count, RandomGenerator? random) => random?.Range(0, count) ?? RandomNumbers.Range(0, count);
+
+    private static void Shuffle<T>(IList<T> list, RandomGenerator? random)
     {
         for (int n = list.Count; n >= 2; n--)
         {
-            int k = random.Next(n);
+            int k = Below(n, random);
             (list[k], list[n - 1]) = (list[n - 1], list[k]);
         }
     }
 
-    public static int RandomIndex<T>(this IList<T> list) => RandomIndex(list, Randomness.Unseeded);
+    public static int RandomIndex<T>(this IList<T> list) => RandomIndex(list, null);
 
-    public static int RandomIndex<T>(this IList<T> list, int seed) => RandomIndex(list, new Random(seed));
+    public static int RandomIndex<T>(this IList<T> list, int seed) => RandomIndex(list, new RandomGenerator(seed));
 
-    private static int RandomIndex<T>(IList<T> list, Random random)
+    private static int RandomIndex<T>(IList<T> list, RandomGenerator? random)
     {
         if (list.Count == 0) throw new IndexOutOfRangeException(EmptyPick);
-        return random.Next(list.Count);
+        return Below(list.Count, random);
     }
 
     public static T RandomItem<T>(this IList<T> list) => list[list.RandomIndex()];

@@ -9,7 +9,6 @@ public static class RandomX
     /// <summary>A rotation from Euler angles each uniform in −180..180 degrees.</summary>
     public static Quaternion RandomQuaternion()
     {
-        var random = Randomness.Unseeded;
-        return Rotation.Euler(Randomness.Range(random, -180f, 180f), Randomness.Range(random, -180f, 180f), Randomness.Range(random, -180f, 180f));
+        return Rotation.Euler(RandomNumbers.Range(-180f, 180f), RandomNumbers.Range(-180f, 180f), RandomNumbers.Range(-180f, 180f));
     }
 }

@@ -9,9 +9,8 @@ public static class RectX
     /// <summary>The rectangle's position (its minimum corner) plus a uniform offset within ±width/2 by ±height/2.</summary>
     public static Vector2 GetRandomPosition(this Rect rect)
     {
-        var random = Randomness.Unseeded;
         return rect.position + new Vector2(
-            Randomness.Range(random, -rect.width / 2f, rect.width / 2f),
-            Randomness.Range(random, -rect.height / 2f, rect.height / 2f));
+            RandomNumbers.Range(-rect.width / 2f, rect.width / 2f),
+            RandomNumbers.Range(-rect.height / 2f, rect.height / 2f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace ZendoTools.Core.Extensions;
 
@@ -27,5 +28,5 @@ public static class VectorX
     public static float Lerp(this Vector2 interval, float value) => interval.X + (interval.Y - interval.X) * Math.Clamp(value, 0f, 1f);
 
     /// <summary>A uniform random float between range.x and range.y.</summary>
-    public static float RandomRange(this Vector2 range) => Randomness.Range(Randomness.Unseeded, range.X, range.Y);
+    public static float RandomRange(this Vector2 range) => RandomNumbers.Range(range.X, range.Y);
 }

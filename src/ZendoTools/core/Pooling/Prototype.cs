@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace ZendoTools.Core.DesignPatterns;
 
@@ -64,6 +65,13 @@ public abstract class Prototype<T> : Component where T : Prototype<T>
             copy.transform.localPosition = transform.localPosition;
             copy.transform.localRotation = transform.localRotation;
             copy.transform.localScale = transform.localScale;
+            if (transform is RectTransform rect && copy.transform is RectTransform copyRect)
+            {
+                copyRect.anchorMin = rect.anchorMin;
+                copyRect.anchorMax = rect.anchorMax;
+                copyRect.pivot = rect.pivot;
+                copyRect.sizeDelta = rect.sizeDelta;
+            }
             copy.clonedFrom = (T)this;
             copy.poolClones = new List<T>();
         }

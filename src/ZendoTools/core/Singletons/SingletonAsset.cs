@@ -1,6 +1,5 @@
 using System.Reflection;
 using Engine;
-using ZendoTools.Core.Save;
 
 namespace ZendoTools.Core.DesignPatterns;
 
@@ -10,20 +9,18 @@ public abstract class SingletonAsset : Asset
     /// <summary>The project folder these assets are kept in; at run time they are found by file name alone.</summary>
     public const string RESOURCES_FOLDER = "_Game/Resources/";
 
-    /// <summary>The folder searched for asset files at start-up; none means only assets already in the asset database are found.</summary>
-    public static string? ContentFolder { get; set; }
-
     /// <summary>Registers the loaded asset as its class's instance.</summary>
     public abstract void Initialize();
 
-    /// <summary>Loads and registers every asset singleton class that names its file; a missing file leaves the class without instance, silently.</summary>
+    /// <summary>Registers, for every asset singleton class that names its file, the loaded asset of that name; a missing one leaves the class without instance, silently.</summary>
     public static void OnBeforeSceneLoad()
     {
         foreach (var type in ModuleTypes.ConcreteSubclassesOf(typeof(SingletonAsset)))
         {
             var mark = type.GetCustomAttribute<SingletonAssetAttribute>(inherit: true);
             if (mark is null) continue;
-            if (AssetFiles.Find(type, mark.Filename, ContentFolder) is SingletonAsset asset) asset.Initialize();
+            // Asset files are loaded by the engine's loader, which registers each asset under its name.
+            if (AssetDatabase.Find(mark.Filename, type) is SingletonAsset asset) asset.Initialize();
         }
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using ZendoTools.Core.DesignPatterns;
 
 namespace ZendoTools.Core;
@@ -5,11 +6,14 @@ namespace ZendoTools.Core;
 /// <summary>The framework's start-up hooks; the application calls them once before it loads its first scene.</summary>
 public static class FrameworkStartup
 {
-    /// <summary>Loads every asset singleton from <paramref name="contentFolder"/> (none when it is none), then creates every auto-initialised singleton.</summary>
+    /// <summary>
+    /// Loads the content folder into the asset database (pass none when the application has loaded it already), registers
+    /// every asset singleton found there, then creates every auto-initialised singleton. Bad content throws <see cref="AssetLoadException"/>.
+    /// </summary>
     public static void RunBeforeFirstScene(string? contentFolder)
     {
+        if (contentFolder is not null) AssetLoader.LoadFolder(contentFolder);
         // Assets first, so auto-initialised singletons may read the build settings when they are created.
-        SingletonAsset.ContentFolder = contentFolder;
         SingletonAsset.OnBeforeSceneLoad();
         SingletonAutoInitialize.OnBeforeSceneLoad();
     }

@@ -70,7 +70,7 @@ public partial class Player
         var aura = Primitives.Create(PrimitiveType.Cylinder, "Aura", style.AuraColor, parent);
         aura.transform.localPosition = new Vector3(0f, 0.05f, 0f);
         aura.transform.localScale = new Vector3(2.2f, 0.03f, 2.2f);
-        aura.GetComponent<MeshRenderer>()!.sharedMaterial.emissionColor = style.AuraColor;
+        aura.GetComponent<MeshRenderer>()!.sharedMaterial.EmissionColor = style.AuraColor;
         aura.SetActive(false);
         return aura;
     }
@@ -81,7 +81,7 @@ public partial class Player
         arrow.transform.localPosition = new Vector3(0f, 3.4f, 0f);
         arrow.transform.localRotation = Rotation.Euler(180f, 0f, 0f);
         arrow.transform.localScale = new Vector3(0.35f, 0.4f, 0.35f);
-        arrow.GetComponent<MeshRenderer>()!.sharedMaterial.emissionColor = style.HandArrowColor * 0.5f;
+        arrow.GetComponent<MeshRenderer>()!.sharedMaterial.EmissionColor = style.HandArrowColor * 0.5f;
         return arrow;
     }
 }

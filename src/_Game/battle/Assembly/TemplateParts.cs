@@ -10,7 +10,7 @@ internal static class TemplateParts
     {
         var body = GameObject.Create("Body", parent);
         var renderer = body.AddComponent<SkinnedMeshRenderer>();
-        renderer.primitive = shape;
+        renderer.Primitive = shape;
         renderer.sharedMaterial.color = color;
         float halfHeight = MeshRenderer.LocalBoundsOf(shape).extents.Y * size;
         body.transform.localPosition = new Vector3(0f, halfHeight, 0f);
@@ -24,7 +24,7 @@ internal static class TemplateParts
         var marker = Primitives.Create(PrimitiveType.Cylinder, "Targeted", color, parent);
         marker.transform.localPosition = new Vector3(0f, 0.02f, 0f);
         marker.transform.localScale = new Vector3(radius * 2f, 0.01f, radius * 2f);
-        marker.GetComponent<MeshRenderer>()!.sharedMaterial.emissionColor = color * 0.6f;
+        marker.GetComponent<MeshRenderer>()!.sharedMaterial.EmissionColor = color * 0.6f;
         marker.SetActive(false);
         return marker;
     }
@@ -65,8 +65,8 @@ internal static class TemplateParts
         particles.startColor = color;
         particles.colorOverLifetime = Color.clear;
         particles.gravityModifier = 0.5f;
-        particles.shape = ParticleShape.Sphere;
-        particles.shapeRadius = 0.2f;
+        particles.Shape = ParticleShape.Sphere;
+        particles.ShapeRadius = 0.2f;
         particles.simulationSpace = ParticleSimulationSpace.World;
         return particles;
     }

@@ -1,0 +1,130 @@
+using Engine;
+using Quiver.Testing;
+using ZendoTools.Core.Save;
+
+namespace Game.Tests.Flow;
+
+public sealed class SaveRecordTests : WorldTest
+{
+    private string SavePath => Path.Combine(DataFolder, "mySave.save");
+
+    private static ScriptableSaveData NewRecord() => Asset.CreateInstance<ScriptableSaveData>();
+
+    [Fact]
+    public void A_first_launch_warns_once_and_starts_from_defaults()
+    {
+        var record = NewRecord();
+        record.currentLevel = 9;
+        record.currentDeck.Add(TestCard.Registered("arrow"));
+        record.ftueHasMerged = true;
+        using var log = RecordLog();
+
+        Assert.False(record.Load());
+        Assert.Equal(new[] { $"[Save] Error, can not load from path {SavePath}, file does not exist" }, log.At(LogLevel.Warning));
+        Assert.Empty(log.At(LogLevel.Error));
+        Assert.Equal(0, record.currentLevel);
+        Assert.Empty(record.currentDeck);
+        Assert.Empty(record.currentCollection);
+        Assert.False(record.ftueHasUsedCard || record.ftueHasUsedBuff || record.ftueHasMerged);
+    }
+
+    [Fact]
+    public void The_file_holds_the_keys_in_order_with_cards_by_name()
+    {
+        var record = NewRecord();
+        record.currentLevel = 3;
+        record.currentDeck = new List<ACardEffect> { TestCard.Registered("arrow"), TestCard.Registered("frost") };
+        record.currentCollection = new List<ACardEffect> { TestCard.Registered("heal", CardType.HEAL_BUFF) };
+        record.ftueHasUsedCard = true;
+        record.Save();
+
+        Assert.Equal(
+            "{\"saveConfig\":{\"directoryMode\":0,\"directory\":\"\",\"fileName\":\"mySave\",\"fileExtension\":\"save\"},"
+            + "\"currentLevel\":3,\"currentDeck\":[\"arrow\",\"frost\"],\"currentCollection\":[\"heal\"],"
+            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false}",
+            File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void Level_lists_and_flags_read_back_into_a_fresh_record()
+    {
+        var arrow = TestCard.Registered("arrow");
+        var frost = TestCard.Registered("frost");
+        var saved = NewRecord();
+        saved.currentLevel = 12;
+        saved.currentDeck = new List<ACardEffect> { frost, arrow, frost };
+        saved.currentCollection = new List<ACardEffect> { arrow };
+        saved.ftueHasUsedCard = true;
+        saved.ftueHasUsedBuff = true;
+        saved.ftueHasMerged = true;
+        saved.Save();
+
+        var loaded = NewRecord();
+        Assert.True(loaded.Load());
+        Assert.Equal(12, loaded.currentLevel);
+        Assert.Equal(new ACardEffect[] { frost, arrow, frost }, loaded.currentDeck);
+        Assert.Equal(new ACardEffect[] { arrow }, loaded.currentCollection);
+        Assert.True(loaded.ftueHasUsedCard && loaded.ftueHasUsedBuff && loaded.ftueHasMerged);
+    }
+
+    [Fact]
+    public void A_missing_key_keeps_the_value_the_record_had()
+    {
+        File.WriteAllText(SavePath, """{"currentLevel":2,"ftueHasUsedCard":true}""");
+        var record = NewRecord();
+        record.ftueHasMerged = true;
+
+        Assert.True(record.Load());
+        Assert.Equal(2, record.currentLevel);
+        Assert.True(record.ftueHasUsedCard);
+        Assert.True(record.ftueHasMerged);
+    }
+
+    [Fact]
+    public void A_card_removed_from_the_game_is_skipped_with_a_warning()
+    {
+        var arrow = TestCard.Registered("arrow");
+        File.WriteAllText(SavePath, """{"currentDeck":["arrow","retired","arrow"],"currentCollection":["retired"]}""");
+        var record = NewRecord();
+        using var log = RecordLog();
+
+        Assert.True(record.Load());
+        Assert.Equal(new ACardEffect[] { arrow, arrow }, record.currentDeck);
+        Assert.Empty(record.currentCollection);
+        Assert.Equal(2, log.At(LogLevel.Warning).Count(l => l.Contains("retired")));
+    }
+
+    [Theory]
+    [InlineData("""{"saveConfig":{"directoryMode":0,"direc""")]
+    [InlineData("""{"currentLevel":true}""")]
+    [InlineData("""{"currentDeck":"arrow"}""")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_truncated_or_malformed_file_resets_the_record_with_an_error(string content)
+    {
+        File.WriteAllText(SavePath, content);
+        var record = NewRecord();
+        record.currentLevel = 5;
+        using var log = RecordLog();
+
+        Assert.False(record.Load());
+        Assert.Equal(0, record.currentLevel);
+        Assert.Equal(new[] { $"[Save] Error, fail to load file at {SavePath}" }, log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_record_is_written_where_its_configuration_says()
+    {
+        var record = NewRecord();
+        record.saveConfig = new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, "profiles/one", "progress", "json");
+        record.currentLevel = 4;
+        record.Save();
+        var path = Path.Combine(DataFolder, "profiles", "one", "progress.json");
+        Assert.True(File.Exists(path));
+
+        record.DeleteFile();
+        Assert.False(File.Exists(path));
+        using var log = RecordLog();
+        record.DeleteFile();
+        Assert.Empty(log.Lines);
+    }
+}
