@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine;
-using ZendoTools.Core;
 
 namespace Game.Bench;
 
 /// <summary>
-/// A battle under load: a camera behind the archer, walking enemies on long lanes and arrows in flight that home on
-/// them and never land. Nothing hits and nobody dies, so every frame is the same steady work.
+/// A battle under load: a camera behind the archer, enemies creeping along long lanes (too slowly to arrive within any
+/// measurement) and arrows in flight that home on them and never land. Nothing hits and nobody dies, so every frame is
+/// the same steady work.
 /// </summary>
 public static class BattleScene
 {
@@ -38,7 +38,7 @@ public static class BattleScene
         for (int i = 0; i < load.Enemies; i++)
         {
             var enemy = EngineObject.Instantiate(template);
-            enemy.SetParams(1_000_000, 1, 2f, 0.3f, EngineObject.Instantiate(lanes[i % lanes.Count]));
+            enemy.SetParams(1_000_000, 1, 2f, 0.02f, EngineObject.Instantiate(lanes[i % lanes.Count]));
             enemies.Add(enemy);
         }
         GameLoop.Run(2);
