@@ -34,6 +34,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
+        ReportDensity();
 
         _textures = new TextureCache();
         _fonts = new FontLibrary();
@@ -86,6 +87,14 @@ public sealed class DesktopWindow : IDisposable
         _canvas.Draw(_drawList, Viewport);
         if (capture) KeepFrame();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>
+    private static void ReportDensity()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int widthMillimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+        if (widthMillimetres > 0) Screen.dpi = Raylib.GetMonitorWidth(monitor) / (widthMillimetres / 25.4f);
     }
 
     /// <summary>Follows <see cref="Application.targetFrameRate"/> unless the options fix a rate.</summary>

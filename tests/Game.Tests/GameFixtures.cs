@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Tests;
@@ -15,7 +16,7 @@ public sealed class TestCard : ACardEffect
     }
 
     public override void Execute() { }
-    public override void SetTargets(System.Numerics.Vector2 position, bool showTargets = true) { }
+    public override void SetTargets(Vector2 position, bool showTargets = true) { }
     public override void EffectCallback(Enemy target) { }
 
     /// <summary>Sets the shown name, the level and the next level.</summary>

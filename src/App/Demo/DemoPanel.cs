@@ -18,7 +18,8 @@ internal static class DemoPanel
         selectedColor = new Color(0.95f, 0.62f, 0.18f, 1f),
     };
 
-    public static void Build()
+    /// <summary>Builds the panel on a new canvas and returns the canvas, so other demo panels can share it.</summary>
+    public static Canvas Build()
     {
         var canvas = UIFactory.CreateCanvas("Demo Canvas");
         var panel = UIFactory.CreateImage("Panel", canvas.transform, new Color(0.08f, 0.1f, 0.16f, 0.8f), Rounded);
@@ -34,7 +35,7 @@ internal static class DemoPanel
         title.color = Color.white;
         Place(title.rectTransform, 40f, 25f, 700f, 120f);
 
-        var line = UIFactory.CreateText("Subtitle", panel.transform, "Engine demo: shapes, light, trail, ring, sparks", 38, TextAnchor.UpperLeft);
+        var line = UIFactory.CreateText("Subtitle", panel.transform, "Engine demo: shapes, light, tweens, trail, sparks", 38, TextAnchor.UpperLeft);
         line.color = new Color(0.8f, 0.85f, 0.95f, 1f);
         Place(line.rectTransform, 40f, 145f, 800f, 50f);
 
@@ -64,14 +65,9 @@ internal static class DemoPanel
         frames.color = new Color(0.7f, 0.75f, 0.85f, 1f);
         Place(frames.rectTransform, 40f, 290f, 420f, 60f);
         frames.gameObject.AddComponent<FrameCounterLabel>();
+        return canvas;
     }
 
-    /// <summary>Puts a rectangle at a distance from its parent's top-left corner, in canvas units.</summary>
     private static void Place(RectTransform rect, float left, float top, float width, float height)
-    {
-        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
-        rect.pivot = new Vector2(0f, 1f);
-        rect.anchoredPosition = new Vector2(left, -top);
-        rect.sizeDelta = new Vector2(width, height);
-    }
+        => DemoLayout.Place(rect, left, top, width, height);
 }

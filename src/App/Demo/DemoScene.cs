@@ -30,8 +30,10 @@ public static class DemoScene
         var capsule = Place(PrimitiveType.Capsule, new Color(0.98f, 0.8f, 0.25f, 1f), new Vector3(2f, 0.8f, 3f));
         capsule.transform.localScale = new Vector3(0.8f, 0.8f, 0.8f);
         capsule.AddComponent<EmissionPulse>();
-        Place(PrimitiveType.Cylinder, new Color(0.55f, 0.38f, 0.78f, 1f), new Vector3(-2.2f, 1f, 11f));
-        Place(PrimitiveType.Cone, new Color(0.95f, 0.55f, 0.2f, 1f), new Vector3(2f, 0.75f, 9f)).transform.localScale = new Vector3(1.2f, 1.5f, 1.2f);
+        var column = Place(PrimitiveType.Cylinder, new Color(0.55f, 0.38f, 0.78f, 1f), new Vector3(-2.4f, 1f, 8.5f));
+        var cone = Place(PrimitiveType.Cone, new Color(0.95f, 0.55f, 0.2f, 1f), new Vector3(2f, 0.75f, 9f));
+        cone.transform.localScale = new Vector3(1.2f, 1.5f, 1.2f);
+        DemoTweens.Add(column, cone);
 
         var orbiter = Place(PrimitiveType.Sphere, new Color(0.25f, 0.5f, 0.95f, 1f), new Vector3(-0.5f, 1f, 6f));
         orbiter.AddComponent<Orbiter>();
@@ -39,7 +41,8 @@ public static class DemoScene
         DemoEffects.AddTargetRing(capsule.transform.position);
         DemoEffects.AddFountain(new Vector3(0.3f, 0.1f, 8.5f), seed);
 
-        DemoPanel.Build();
+        var canvas = DemoPanel.Build();
+        WidgetPanel.Build(canvas.transform);
     }
 
     private static GameObject Place(PrimitiveType type, Color color, Vector3 position)

@@ -36,20 +36,6 @@ public struct Bounds : IEquatable<Bounds>
         this = FromMinMax(lo, hi);
     }
 
-    /// <summary>The box around a point cloud; an empty cloud gives a zero box at the origin.</summary>
-    public static Bounds Around(IEnumerable<Vector3> points)
-    {
-        bool any = false;
-        Vector3 lo = default, hi = default;
-        foreach (var p in points)
-        {
-            lo = any ? Vector3.Min(lo, p) : p;
-            hi = any ? Vector3.Max(hi, p) : p;
-            any = true;
-        }
-        return FromMinMax(lo, hi);
-    }
-
     /// <summary>The world box around a local box carried by a row-vector matrix (rotation and scale included).</summary>
     public static Bounds Transformed(Bounds local, Matrix4x4 localToWorld)
     {

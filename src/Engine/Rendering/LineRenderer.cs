@@ -53,9 +53,10 @@ public sealed class LineRenderer : RibbonRenderer
     {
         get
         {
-            var world = new List<Vector3>(_positions.Count);
-            GetWorldPositions(world);
-            return world.Count == 0 ? new Bounds(transform.position, Vector3.Zero) : BoundsAround(world);
+            var box = new BoxAccumulator();
+            var matrix = transform.localToWorldMatrix;
+            foreach (var p in _positions) box.Add(useWorldSpace ? p : Vector3.Transform(p, matrix));
+            return box.ToBounds(transform.position, HalfWidth);
         }
     }
 }

@@ -21,12 +21,6 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>Colour at a fraction 0..1 of the way from the start to the end, tinted by the material colour.</summary>
     public Color ColorAt(float fraction) => Color.Lerp(startColor, endColor, fraction) * sharedMaterial.color;
 
-    /// <summary>The box around world points, widened by half the larger width.</summary>
-    protected Bounds BoundsAround(IEnumerable<System.Numerics.Vector3> worldPoints)
-    {
-        var box = Bounds.Around(worldPoints);
-        float half = MathF.Max(startWidth, endWidth) * widthMultiplier * 0.5f;
-        box.extents += new System.Numerics.Vector3(half);
-        return box;
-    }
+    /// <summary>Half the larger width: how far the strip reaches beyond its points.</summary>
+    private protected float HalfWidth => MathF.Max(startWidth, endWidth) * widthMultiplier * 0.5f;
 }

@@ -37,7 +37,14 @@ public sealed class TrailRenderer : RibbonRenderer
     public float AgeFraction(TrailPoint point) => time <= 0f ? 1f : Math.Clamp((Engine.Time.time - point.Time) / time, 0f, 1f);
 
     public override Bounds bounds
-        => _points.Count == 0 ? new Bounds(transform.position, Vector3.Zero) : BoundsAround(_points.Select(p => p.Position));
+    {
+        get
+        {
+            var box = new BoxAccumulator();
+            foreach (var point in _points) box.Add(point.Position);
+            return box.ToBounds(transform.position, HalfWidth);
+        }
+    }
 
     protected override void OnDisable()
     {

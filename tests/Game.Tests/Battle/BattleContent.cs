@@ -32,12 +32,7 @@ public sealed class BattleContent : IDisposable
     /// <summary>Writes one asset file "name.json" with the given fields (an anonymous object).</summary>
     public BattleContent Asset(string type, string name, object? fields = null)
     {
-        var json = new JsonObject { ["$type"] = type, ["name"] = name };
-        if (fields is not null)
-            foreach (var (key, value) in JsonSerializer.SerializeToNode(fields)!.AsObject())
-                json[key] = value?.DeepClone();
-        Directory.CreateDirectory(BatchFolder);
-        File.WriteAllText(Path.Combine(BatchFolder, name + ".json"), json.ToJsonString());
+        Quiver.Testing.AssetFiles.Write(BatchFolder, type, name, fields);
         return this;
     }
 
@@ -68,6 +63,26 @@ public sealed class BattleContent : IDisposable
     }
 
     /// <summary>Loads the files written since the previous load, as a content folder of their own.</summary>
+    /// <summary>An enemy type on the "Grunt" template.</summary>
+    public BattleContent EnemyType(string name, int damage = 1, float attackFrequency = 2f, float speed = 2.5f)
+        => Asset("EnemyParams", name, new { _damage = damage, _attackFrequency = attackFrequency, _speed = speed, _life = 10, _enemy = BattleTest.Grunt });
+
+    /// <summary>A wave of <paramref name="count"/> enemies of <paramref name="type"/> on the given path templates.</summary>
+    public BattleContent Wave(string name, string type, int count, int health, params string[] paths)
+        => Asset("EnemyGroup", name, new { _enemyType = type, _enemyCount = count, _groupHealth = health, _enemyPaths = paths });
+
+    /// <summary>A battle level on the "BattleLevel" template.</summary>
+    public BattleContent Level(string name, float spawnFrequency, string[] waves, string[]? rewards = null)
+        => Asset("BattleLevelData", name, new
+        {
+            m_levelRef = BattleTemplates.LevelName,
+            _enemyGroups = waves,
+            _spawnFrequency = spawnFrequency,
+            _clearRewards = rewards ?? Array.Empty<string>(),
+        });
+
+    public BattleContent Sequence(string name, params string[] levels) => Asset("LevelSequenceByLoop", name, new { m_levelsData = levels });
+
     public IReadOnlyList<Asset> Load()
     {
         var folder = BatchFolder;

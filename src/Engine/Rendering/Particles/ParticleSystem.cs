@@ -115,10 +115,9 @@ public sealed class ParticleSystem : Renderer
     {
         get
         {
-            if (_particles.Count == 0) return new Bounds(transform.position, Vector3.Zero);
-            var box = Bounds.Around(_particles.Select(p => WorldPosition(p)));
-            box.extents += new Vector3(MathF.Max(startSize.Max, startSize.Max * sizeOverLifetime) * 0.5f);
-            return box;
+            var box = new BoxAccumulator();
+            foreach (var particle in _particles) box.Add(WorldPosition(particle));
+            return box.ToBounds(transform.position, MathF.Max(startSize.Max, startSize.Max * sizeOverLifetime) * 0.5f);
         }
     }
 

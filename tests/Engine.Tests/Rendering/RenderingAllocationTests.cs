@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class RenderingAllocationTests : EngineTest
+{
+    private sealed class Circler : Component
+    {
+        protected override void Update()
+            => transform.position = new Vector3(MathF.Cos(Time.time), 0f, MathF.Sin(Time.time)) * 3f;
+    }
+
+    [Fact]
+    public void Particles_trails_and_visibility_allocate_nothing_once_running()
+    {
+        var camera = new GameObject("Camera") { tag = "MainCamera" };
+        camera.transform.position = new Vector3(0, 5, -10);
+        camera.AddComponent<Camera>();
+        for (int i = 0; i < 20; i++)
+        {
+            var mover = Primitives.Create(PrimitiveType.Sphere);
+            mover.AddComponent<Circler>();
+            mover.AddComponent<TrailRenderer>().time = 0.5f;
+            var particles = new GameObject("Sparks").AddComponent<ParticleSystem>();
+            particles.startLifetime = 1f;
+            particles.rateOverTime = 50f;
+            particles.bursts.Add(new ParticleBurst(0.5f, 10));
+            particles.duration = 1f;
+            new GameObject("Line").AddComponent<LineRenderer>().SetPositions(new[] { Vector3.Zero, Vector3.One });
+        }
+        Step(300);  // lists reach their working sizes
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
