@@ -32,12 +32,12 @@ public abstract class HandTest : BattleTest
         Content.Load();
 
         Canvas = UIFactory.CreateCanvas("Battle Canvas");
-        DropArea = HandManager.BuildDropArea(Canvas);
         Deck = CardManager.Create("Deck", 8);
         Deck.Load(new List<ACardEffect?> { Card("Arrow"), Card("Arrow"), Card("Arrow"), Card("Arrow"), Card("Heal") });
         var game = new GameObject("Game").AddComponent<GameManager>();
         game.SetCardLists(Deck, CardManager.Create("Collection", 20));
-        Hand = HandManager.Build(Canvas, DropArea, UICardBattle.BuildTemplate(), UICardCooldown.BuildPlaceholderTemplate());
+        Hand = CardWidgetTemplates.BuildHand(Canvas);
+        DropArea = Hand._dropArea!;
     }
 
     protected static ACardEffect Card(string name) => BattleContent.Get<ACardEffect>(name);
