@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Tests;
@@ -15,18 +16,41 @@ public sealed class TestCard : ACardEffect
     }
 
     public override void Execute() { }
-
-    public override void SetTargets(System.Numerics.Vector2 position, bool showTargets = true) { }
-
+    public override void SetTargets(Vector2 position, bool showTargets = true) { }
     public override void EffectCallback(Enemy target) { }
+
+    /// <summary>Sets the shown name, the level and the next level.</summary>
+    public void Set(string display, uint level, ACardEffect? next)
+    {
+        _name = display;
+        _level = level;
+        _levelUp = next;
+    }
 }
 
-/// <summary>A card widget that can be given a definition directly.</summary>
+/// <summary>A card widget that can be given a definition directly and records its hook calls.</summary>
 public sealed class TestWidget : AUICard
 {
+    public readonly List<string> Calls = new();
+
     public TestWidget Showing(ACardEffect? effect)
     {
         _cardEffect = effect;
         return this;
     }
+
+    /// <summary>Lives in a canvas, as the hand hands its widgets the canvas.</summary>
+    public TestWidget In(Engine.UI.Canvas canvas)
+    {
+        _parentCanvas = canvas;
+        _canvasRect = canvas.rectTransform;
+        return this;
+    }
+
+    protected override void OnAwake() { }
+    protected override void OnHold(System.Numerics.Vector2 position) => Calls.Add("hold");
+    protected override void OnDown(System.Numerics.Vector2 position) => Calls.Add("down");
+    protected override void OnUp(System.Numerics.Vector2 position) => Calls.Add("up");
+    protected override void OnUpdate(System.Numerics.Vector2 distance) { }
+    public override void Draw(CardManager? from) { }
 }

@@ -23,6 +23,7 @@ internal static class EngineSystems
         new(FramePhase.Input, NoTick, Templates.Clear),
         new(FramePhase.Input, Input.Tick, Input.Reset),
         new(FramePhase.Input, UI.EventSystem.Tick, UI.EventSystem.Reset),
+        new(FramePhase.Input, NoTick, Cursor.Reset),
         new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
         new(FramePhase.AfterLateUpdate, RenderingSystem.Tick, RenderingSystem.Reset),
         new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),

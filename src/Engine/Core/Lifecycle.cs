@@ -23,17 +23,34 @@ internal static class Lifecycle
     private static List<EngineObject> _destroyQueue = new();
     private static List<EngineObject> _destroyBatch = new();
     private static int _batchDepth;
+    private static readonly Stack<int> BatchStarts = new();
 
-    /// <summary>Holds back Awake calls until <see cref="EndBatch"/>, which runs them in execution order.</summary>
-    public static void BeginBatch() => _batchDepth++;
+    /// <summary>Holds back Awake calls until the matching <see cref="EndBatch"/>, which runs them in execution order.</summary>
+    public static void BeginBatch()
+    {
+        BatchStarts.Push(AwakeQueue.Count);
+        _batchDepth++;
+    }
 
+    /// <summary>
+    /// Runs the Awake calls held back since the matching <see cref="BeginBatch"/>. A batch inside another (a copy made
+    /// while a tree is being switched on) runs its own components at once, as a copy's components are awake when it returns.
+    /// </summary>
     public static void EndBatch()
     {
-        if (--_batchDepth > 0) return;
-        if (AwakeQueue.Count == 0) return;
-        var batch = AwakeQueue.ToArray();
-        AwakeQueue.Clear();
-        foreach (var component in SortByOrder(batch)) AwakeAndEnable(component);
+        _batchDepth--;
+        int start = BatchStarts.Count > 0 ? BatchStarts.Pop() : 0;
+        if (AwakeQueue.Count <= start) return;
+        var batch = AwakeQueue.GetRange(start, AwakeQueue.Count - start);
+        AwakeQueue.RemoveRange(start, batch.Count);
+        // Objects made by these Awake and OnEnable calls wake at once too, as they would outside any batch.
+        int depth = _batchDepth;
+        _batchDepth = 0;
+        try
+        {
+            foreach (var component in SortByOrder(batch)) AwakeAndEnable(component);
+        }
+        finally { _batchDepth = depth; }
     }
 
     public static void OnComponentAdded(Component component)
@@ -256,6 +273,7 @@ internal static class Lifecycle
         _destroyQueue.Clear();
         _destroyBatch.Clear();
         _batchDepth = 0;
+        BatchStarts.Clear();
     }
 
     private static IEnumerable<Component> SortByOrder(IReadOnlyList<Component> components)

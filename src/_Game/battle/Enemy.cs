@@ -38,7 +38,10 @@ public partial class Enemy : Character
         Event_OnKillEnemy = null;
     });
 
-    /// <summary>Every enemy between its first update and its despawn; dead ones stay until they despawn.</summary>
+    /// <summary>
+    /// Every enemy from the moment it is configured (or its first update, for one that never is) until its despawn; dead
+    /// ones stay until they despawn. A wave released in a frame thus counts as alive for the rest of that frame.
+    /// </summary>
     public static readonly List<Enemy> EnemyList = new();
 
     /// <summary>The last enemy of the last wave was killed while the player lives: the level is won.</summary>
@@ -95,6 +98,7 @@ public partial class Enemy : Character
         _maxHealth = _currentHealth = health;
         _runSpeed = speed;
         _path = path;
+        Join();
         if (path is null) return;
         for (int i = 0; i < path.transform.childCount; i++) _waypoints.Add(path.transform.GetChild(i));
         if (_waypoints.Count == 0) return;
@@ -122,8 +126,15 @@ public partial class Enemy : Character
     protected override void Init()
     {
         base.Init();
-        EnemyList.Add(this);
+        Join();
         SetModeWaitCallback(RandomNumbers.Range(0f, _waitTime), _setModeMove, true);
+    }
+
+    // Joining at configuration closes a gap: until its first update, a fresh enemy would not count against a wave's
+    // end (a kill in the same frame would win the level or release a wave too early) nor be found by DestroyAll.
+    private void Join()
+    {
+        if (!EnemyList.Contains(this)) EnemyList.Add(this);
     }
 
     /// <summary>Heads for the next waypoint, or attacks once the last one is passed.</summary>

@@ -1,21 +1,20 @@
 using System.Numerics;
-using System.Text.Json.Serialization;
 using Engine;
 
 /// <summary>A card definition: a shared asset with the card's looks, cooldowns, level chain and targeting values.</summary>
 public abstract class ACardEffect : Asset
 {
-    [JsonInclude] protected Sprite? _icon;
-    [JsonInclude] protected Sprite? _border;
-    [JsonInclude] protected Sprite? _back;
-    [JsonInclude] protected string _name = "";
-    [JsonInclude] protected float _drawCooldown = 0f;
-    [JsonInclude] protected float _recoveryTime = 0.1f;
-    [JsonInclude] protected CardType _type = CardType.SIMPLE_DAMAGE;
-    [JsonInclude] protected uint _level = 0;
-    [JsonInclude] protected ACardEffect? _levelUp;
-    [JsonInclude] protected bool _multiTargetSameTarget = false;
-    [JsonInclude] protected float _effectRadius = 0f;
+    protected Sprite? _icon;
+    protected Sprite? _border;
+    protected Sprite? _back;
+    protected string _name = "";
+    protected float _drawCooldown = 0f;
+    protected float _recoveryTime = 0.1f;
+    protected CardType _type = CardType.SIMPLE_DAMAGE;
+    protected uint _level = 0;
+    protected ACardEffect? _levelUp;
+    protected bool _multiTargetSameTarget = false;
+    protected float _effectRadius = 0f;
 
     // Run-time state shared by every widget showing this definition; replaced, never edited, so published records keep theirs.
     [NonSerialized] protected List<Character>? _targets;

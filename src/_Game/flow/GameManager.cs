@@ -4,7 +4,7 @@ using ZendoTools.Core.DesignPatterns;
 namespace MyGame;
 
 /// <summary>The spine of the game: start screen, level loads, wins and losses, rewards and progress.</summary>
-public class GameManager : Singleton<GameManager>
+public partial class GameManager : Singleton<GameManager>
 {
     static GameManager() => WorldReset.Register(() => IsOnMainMenu = false);
 

@@ -3,20 +3,30 @@ using Engine;
 public partial class FTUEManager
 {
     /// <summary>
-    /// Starts the battle-card lesson: only the drawn attack cards may be picked up, and the game freezes until one is
-    /// played. Without such a card there is nothing to point at, so the lesson does not start and nothing freezes.
+    /// Starts the battle-card lesson: only the drawn attack cards may be picked up and the game freezes until one is
+    /// played. Without such a card there is nothing to point at, so the lesson waits for the next try instead of freezing.
+    /// The pointing hand and the caption arrive with the lesson screens.
     /// </summary>
     public static void SetupBattleCardFTUE()
     {
-        var cards = DrawnNonBuffCards();
+        var cards = HandManager.NonBuffsDrawn;
         if (cards.Count == 0) return;
         CardsUnlocked = true;
         LimitCardUsage = true;
         ActiveFTUE = true;
         UsableCards = new List<AUICard>(cards);
         Time.timeScale = 0f;
+        UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
+        UICardBattle.Event_OnCardUse += EndBattleCardFTUE;
     }
 
-    /// <summary>The attack cards dealt into the battle hand, in hand order.</summary>
-    private static List<AUICard> DrawnNonBuffCards() => new();
+    /// <summary>Ends the battle-card lesson once a card has been played: the lesson is done and the game runs again.</summary>
+    public static void EndBattleCardFTUE(UICardBattle cardUsed)
+    {
+        HasUsedCard = true;
+        LimitCardUsage = false;
+        ActiveFTUE = false;
+        Time.timeScale = 1f;
+        UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
+    }
 }

@@ -28,10 +28,11 @@ public abstract class BattleTest : WorldTest
         BattleTemplates.Register(Style, new[] { new EnemyLook(Grunt, PrimitiveType.Capsule, Color.red) }, Paths());
     }
 
-    /// <summary>"Lane": from the far end straight to the player; "Short": one step; "Spot": a single waypoint.</summary>
+    /// <summary>"Lane" and "Lane2": from the far end to the player; "Short": one step; "Spot": a single waypoint.</summary>
     private static IEnumerable<GameObject> Paths()
     {
         yield return EnemyPath.BuildTemplate("Lane", new Vector3(0f, 0f, 14f), new Vector3(0f, 0f, 2f));
+        yield return EnemyPath.BuildTemplate("Lane2", new Vector3(2f, 0f, 16f), new Vector3(2.5f, 0f, 9f), new Vector3(1.2f, 0f, 3f));
         yield return EnemyPath.BuildTemplate("Short", new Vector3(1f, 0f, 6f), new Vector3(1f, 0f, 5f));
         yield return EnemyPath.BuildTemplate("Spot", new Vector3(-1f, 0f, 8f));
     }

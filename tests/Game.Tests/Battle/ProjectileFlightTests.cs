@@ -29,6 +29,17 @@ public class ProjectileFlightTests : BattleTest
         Assert.NotEmpty(_player.Arrows);
     }
 
+    /// <summary>One standing enemy and one 0.4 s projectile on its way to it.</summary>
+    private (Enemy Target, GameObject Arrow) LaunchOne()
+    {
+        Content.Shot("Shot", time: 0.4f).Attack("One").Load();
+        var target = SpawnEnemy(new Vector3(0f, 0f, 8f));
+        Step();
+        Play("One", target.transform.position);
+        UntilLaunched();
+        return (target, _player.Arrows.Single());
+    }
+
     private static int FramesUntilHit(Enemy enemy, int limit = 200)
     {
         float health = enemy.CurrentHealth;
@@ -102,12 +113,7 @@ public class ProjectileFlightTests : BattleTest
     [Fact]
     public void A_projectile_homes_on_a_moving_target_and_sticks_in_it_with_its_trail_stopped()
     {
-        Content.Shot("Shot", time: 0.4f).Attack("One").Load();
-        var target = SpawnEnemy(new Vector3(0f, 0f, 8f));
-        Step();
-        Play("One", target.transform.position);
-        UntilLaunched();
-        var arrow = _player.Arrows.Single();
+        var (target, arrow) = LaunchOne();
         target.transform.position = new Vector3(2f, 0f, 10f);
         Assert.InRange(FramesUntilHit(target), 23, 25);
         Step();
@@ -119,12 +125,7 @@ public class ProjectileFlightTests : BattleTest
     [Fact]
     public void A_projectile_whose_target_vanished_flies_to_where_it_was_last_seen_and_is_destroyed()
     {
-        Content.Shot("Shot", time: 0.4f).Attack("One").Load();
-        var target = SpawnEnemy(new Vector3(0f, 0f, 8f));
-        Step();
-        Play("One", target.transform.position);
-        UntilLaunched();
-        var arrow = _player.Arrows.Single();
+        var (target, arrow) = LaunchOne();
         Step(5);
         var lastSeen = target.transform.position;
         var headed = lastSeen - arrow.transform.position;

@@ -19,12 +19,7 @@ public sealed class LevelContent : IDisposable
     /// <summary>Writes one asset file "name.json" with the given fields (an anonymous object).</summary>
     public LevelContent Asset(string type, string name, object? fields = null)
     {
-        var json = new JsonObject { ["$type"] = type, ["name"] = name };
-        if (fields is not null)
-            foreach (var (key, value) in JsonSerializer.SerializeToNode(fields)!.AsObject())
-                json[key] = value?.DeepClone();
-        Directory.CreateDirectory(BatchFolder);
-        File.WriteAllText(Path.Combine(BatchFolder, name + ".json"), json.ToJsonString());
+        Quiver.Testing.AssetFiles.Write(BatchFolder, type, name, fields);
         return this;
     }
 

@@ -19,28 +19,20 @@ public partial class Player
         var renderer = TemplateParts.Body(root.transform, PrimitiveType.Capsule, style.PlayerColor, 0.9f);
         var origin = GameObject.Create("ArrowOrigin", root.transform);
         origin.transform.localPosition = new Vector3(0.35f, 1.3f, 0.4f);
-        var (canvas, barContainer, bar) = TemplateParts.HealthCanvas(root.transform, style, style.PlayerBarColor);
+        var health = TemplateParts.HealthCanvas(root.transform, style, style.PlayerBarColor);
 
+        player.TakeCommonParts(renderer, TemplateParts.Marker(root.transform, style.MarkerColor, 0.8f), health,
+            TemplateParts.Burst("DamageParticles", root.transform, Color.red, 1f), numberTemplate, animator);
         player._maxHealth = style.PlayerHealth;
-        player._renderer = renderer;
-        player._targeted = TemplateParts.Marker(root.transform, style.MarkerColor, 0.8f);
-        player._healthCanvas = canvas;
-        player._healthBarContainer = barContainer;
-        player._healthBar = bar;
-        player._damageParticleSystem = TemplateParts.Burst("DamageParticles", root.transform, Color.red, 1f);
         player._healParticleSystem = TemplateParts.Burst("HealParticles", root.transform, style.HealSparkColor, 1f, 24);
-        player._flashCurve = Enemy.FlashCurve();
         player._flashColor = new Color(1f, 0.3f, 0.3f);
-        player._damageNumberPrefab = numberTemplate;
-        player._animator = animator;
-        player._idleTrigger = CharacterAnimations.Idle;
         player._shootTrigger = CharacterAnimations.Shoot;
         player._buffTrigger = CharacterAnimations.Buff;
         player._deathTrigger = CharacterAnimations.Die;
         player._winTrigger = CharacterAnimations.Win;
         player._autoAttack = autoAttack;
         player._arrowOrigin = origin.transform;
-        BuildBuffTimer(player, canvas.transform, style);
+        BuildBuffTimer(player, health.Canvas.transform, style);
         player._activeBuffAura = Aura(root.transform, style);
         player._handArrow = HandArrow(root.transform, style);
         return player;

@@ -1,0 +1,88 @@
+using Engine;
+
+public abstract partial class AUICard
+{
+    /// <summary>Shows a definition (none for an empty slot), with an optional name instead of the definition's.</summary>
+    public void SetEffect(ACardEffect? cardEffect, string? overrideText = null)
+    {
+        _cardEffect = cardEffect;
+        SetText(overrideText);
+        SetVisual(false);
+    }
+
+    /// <summary>Name and level labels: the definition's name (its asset name when the name is empty) and level ("Max" at the top level).</summary>
+    public void SetText(string? overrideText = null)
+    {
+        if (_text is not null) _text.text = overrideText ?? CardName(_cardEffect);
+        if (_levelText is not null) _levelText.text = LevelLabel(_cardEffect);
+    }
+
+    /// <summary>The name a definition shows: its display name, or its asset name when that is empty; "" for none.</summary>
+    public static string CardName(ACardEffect? effect)
+    {
+        if (effect is null) return "";
+        return effect.Name != "" ? effect.Name : effect.name;
+    }
+
+    /// <summary>The level a definition shows: "Max" at the top level, else its level number; "" for none.</summary>
+    public static string LevelLabel(ACardEffect? effect)
+    {
+        if (effect is null) return "";
+        return effect.IsMaxLevel ? "Max" : effect.Level.ToString();
+    }
+
+    /// <summary>Shows the parts that depend on holding a definition, the ready highlight and the new badge.</summary>
+    public void SetVisual(bool ready = false)
+    {
+        bool has = HasEffect;
+        _active?.SetActive(has);
+        _levelText?.gameObject.SetActive(has);
+        _levelBubble?.SetActive(has);
+        _inactive?.SetActive(!has);
+        _ready?.SetActive(ready);
+        _new?.SetActive(_isNew);
+        UpdateSprites();
+    }
+
+    /// <summary>Border, back and icons take the definition's pictures, in the colours of its card type.</summary>
+    public void UpdateSprites()
+    {
+        if (_cardEffect is null) return;
+        var looks = CardLooks.For(_cardEffect.Type);
+        if (_cardBorder is not null)
+        {
+            _cardBorder.sprite = _cardEffect.Border ?? CardLooks.BorderSprite;
+            _cardBorder.color = Tint(_cardBorder.sprite, looks.Border);
+        }
+        if (_cardBack is not null)
+        {
+            _cardBack.sprite = _cardEffect.Back ?? CardLooks.BackSprite;
+            _cardBack.color = Tint(_cardBack.sprite, looks.Back);
+        }
+        foreach (var icon in _iconList)
+        {
+            if (icon is null) continue;
+            icon.sprite = _cardEffect.Icon ?? looks.Icon;
+            icon.color = Tint(icon.sprite, looks.Art);
+        }
+    }
+
+    // Pictures drawn from image files keep their own colours; procedural shapes take the type's colour.
+    private static Color Tint(Sprite sprite, Color typeColour) => sprite.texture is null ? typeColour : Color.white;
+
+    /// <summary>Becomes the next level of its card, marked new, and reports the merge.</summary>
+    public virtual void LevelUp()
+    {
+        _isNew = true;
+        Haptics.Play(HapticPreset.MediumImpact);
+        SetEffect(_cardEffect?.LevelUp);
+        Event_OnMergeCard?.Invoke(this);
+    }
+
+    /// <summary>Whether the new-card badge shows.</summary>
+    public bool IsNew
+    {
+        get => _isNew;
+        set => _isNew = value;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+public partial class UICardBattle
+{
+    /// <summary>Plays the card: back to the bottom of its list, its effect runs, the hand hears of it, and it flies away.</summary>
+    public void Use()
+    {
+        var card = _cardEffect;
+        if (card is null) return;
+        Haptics.Play(HapticPreset.MediumImpact);
+        _drewFrom?.Add(card);
+        card.Execute();
+        Event_OnCardUse?.Invoke(this);
+        StartRoutine(Fly());
+    }
+
+    /// <summary>Flies on in the direction it was dragged, spinning and shrinking, until it leaves the canvas or its time is up; then it is gone.</summary>
+    private IEnumerator Fly()
+    {
+        IsTargetable = false;
+        var away = _rectTransform.anchoredPosition - _defaultPosition;
+        // A card played exactly on its slot has no drag direction; it flies straight up.
+        var direction = away.LengthSquared() > 1e-10f ? Vector2.Normalize(away) : Vector2.UnitY;
+        var dir = direction * _onUseFlySpeed * _flyMaxDuration;
+        var start = _rectTransform.anchoredPosition;
+        float t = 0f;
+        while (IsScreenPointInRect(_canvasRect, new Vector2(transform.position.X, transform.position.Y)) && t < _flyMaxDuration)
+        {
+            // The lift and drop tweens would fight the flight for scale and rotation.
+            StopPoseTweens();
+            float u = t / _flyMaxDuration;
+            _rectTransform.anchoredPosition = start + dir * Math.Clamp(Evaluate(_flyCurve, u), 0f, 1f);
+            _targetPosition = _rectTransform.anchoredPosition;
+            transform.localRotation *= Rotation.Euler(0f, 0f, -_onUseRotationSpeed * Time.deltaTime);
+            float s = Math.Clamp(Evaluate(_flyScaleCurve, u), 0f, 1f);
+            transform.localScale = new Vector3(1f + (_flyMinScaleX - 1f) * s, 1f + (_flyMinScaleY - 1f) * s, 1f);
+            t += Time.deltaTime;
+            yield return null;
+        }
+        Destroy(gameObject);
+    }
+
+    /// <summary>A curve's value, or the time itself without a curve.</summary>
+    private static float Evaluate(AnimationCurve? curve, float time) => curve?.Evaluate(time) ?? time;
+}

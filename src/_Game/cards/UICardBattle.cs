@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using MyGame;
+using ZendoTools.Core;
+
+/// <summary>
+/// A card of the battle hand: takes the deck's first card when created, targets enemies while held over the drop area,
+/// and is played when released there: the card goes back to the bottom of the deck, its effect runs and it flies away.
+/// </summary>
+public partial class UICardBattle : AUICard
+{
+    /// <summary>Raised when a card is played.</summary>
+    public static event Action<UICardBattle>? Event_OnCardUse;
+
+    // Editor values: set by the widget templates and tests.
+    protected internal RectTransform? _dropArea;
+    protected internal List<LineRenderer> _targetingLines = new();
+    protected internal List<LineRenderer> _targetingCircles = new();
+    protected internal LineRenderer? _targetingLinePrefab;
+    protected internal LineRenderer? _targetingCirclePrefab;
+    protected internal float _onUseFlySpeed = 3000f;
+    protected internal float _onUseRotationSpeed = 3000f;
+    protected internal float _flyMaxDuration = 0.75f;
+    protected internal float _flyMinScaleX = 0.5f;
+    protected internal float _flyMinScaleY = 0.1f;
+    protected internal AnimationCurve? _flyCurve;
+    protected internal AnimationCurve? _flyScaleCurve;
+    protected internal Image? _backSide;
+
+    /// <summary>The list the definition was drawn from (the deck).</summary>
+    protected CardManager? _drewFrom;
+
+    static UICardBattle() => WorldReset.Register(() => Event_OnCardUse = null);
+
+    protected override void OnAwake() { }
+    protected override void OnDown(Vector2 position) { }
+    protected override void OnUpdate(Vector2 distance) { }
+
+    /// <summary>Listens to the card input and takes the deck's first card; not playable until the hand says so.</summary>
+    protected override void Init()
+    {
+        base.Init();
+        Draw(GameManager.Deck);
+        SetBackside(false);
+        IsTargetable = false;
+    }
+
+    /// <summary>Shows the first card of the list and remembers the list, which gets the card back when it is played.</summary>
+    public override void Draw(CardManager? from)
+    {
+        _drewFrom = from;
+        if (from is null || from.Deck.Count == 0)
+        {
+            Log.Error($"{name}: there is no card to draw; the card stays empty.");
+            SetEffect(null);
+            return;
+        }
+        SetEffect(from.Draw());
+    }
+
+    /// <summary>The canvas the card lives in and the area where releasing plays it.</summary>
+    public void SetCanvasParams(Canvas canvas, RectTransform dropArea)
+    {
+        _parentCanvas = canvas;
+        _canvasRect = canvas.transform as RectTransform;
+        _dropArea = dropArea;
+    }
+
+    public void SetTargetable() => IsTargetable = true;
+
+    public void SetBackside(bool visible) => _backSide?.gameObject.SetActive(visible);
+
+    /// <summary>Whether the back side shows.</summary>
+    public bool IsBacksideShown => _backSide is not null && _backSide.gameObject.activeSelf;
+
+    /// <summary>The resting place and tilt the card glides to; the hand sets them at every rearrangement.</summary>
+    public void SetDefaults(Vector2 position, Quaternion rotation)
+    {
+        _defaultPosition = position;
+        _targetPosition = position;
+        _defaultRotation = Rotation.ToEuler(rotation);
+    }
+
+    /// <summary>The list the shown card came from.</summary>
+    public CardManager? DrewFrom => _drewFrom;
+
+    /// <summary>A battle card goes away with the hand: disabling it destroys it.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.Cards;
+
+public sealed class CardFaceTests : CardTest
+{
+    private sealed class Face
+    {
+        public readonly Text Name, Level;
+        public readonly GameObject Active, Inactive, Ready, New, Bubble;
+        public readonly Image Border, Art;
+
+        public Face(TestWidget card)
+        {
+            var t = card.transform;
+            Name = UIFactory.CreateText("Name", t, "");
+            Level = UIFactory.CreateText("Level", t, "");
+            Active = new GameObject("Active"); Inactive = new GameObject("Inactive");
+            Ready = new GameObject("Ready"); New = new GameObject("New"); Bubble = new GameObject("Bubble");
+            Border = UIFactory.CreateImage("Border", t);
+            Art = UIFactory.CreateImage("Art", t);
+            card._text = Name;
+            card._levelText = Level;
+            card._active = Active; card._inactive = Inactive; card._ready = Ready; card._new = New; card._levelBubble = Bubble;
+            card._cardBorder = Border;
+            card._iconList.Add(Art);
+        }
+    }
+
+    private static TestCard Card(string asset, string display = "", uint level = 1, ACardEffect? next = null, CardType type = CardType.SIMPLE_DAMAGE)
+    {
+        var card = TestCard.Registered(asset, type);
+        card.Set(display, level, next);
+        return card;
+    }
+
+    [Theory]
+    [InlineData("Fire Arrow", "Fire Arrow", true, "2")]
+    [InlineData("", "fire_arrow_2", true, "2")]
+    [InlineData("Fire Arrow", "Fire Arrow", false, "Max")]
+    public void The_face_shows_the_name_or_the_asset_name_and_the_level_or_Max(string display, string shown, bool hasNext, string level)
+    {
+        var card = Widget();
+        var face = new Face(card);
+        card.SetEffect(Card("fire_arrow_2", display, 2, hasNext ? Card("fire_arrow_3") : null));
+        Assert.Equal((shown, level), (face.Name.text, face.Level.text));
+        Assert.True(face.Active.activeSelf && face.Bubble.activeSelf && face.Level.gameObject.activeSelf);
+        Assert.False(face.Inactive.activeSelf || face.Ready.activeSelf || face.New.activeSelf);
+    }
+
+    [Fact]
+    public void An_empty_slot_shows_no_text_and_only_its_empty_look()
+    {
+        var card = Widget();
+        var face = new Face(card);
+        card.SetEffect(null);
+        Assert.Equal(("", ""), (face.Name.text, face.Level.text));
+        Assert.True(face.Inactive.activeSelf);
+        Assert.False(face.Active.activeSelf || face.Bubble.activeSelf);
+        Assert.Equal(CardType.NONE, card.EffectType);
+        Assert.Equal((0u, 0f, false), (card.EffectLevel, card.Cooldown, card.IsMaxLevel));
+    }
+
+    [Fact]
+    public void An_override_text_replaces_the_name_and_ready_shows_the_highlight()
+    {
+        var card = Widget();
+        var face = new Face(card);
+        card.SetEffect(Card("a", "Arrow"), "Cooling");
+        card.SetVisual(ready: true);
+        Assert.Equal("Cooling", face.Name.text);
+        Assert.True(face.Ready.activeSelf);
+    }
+
+    [Fact]
+    public void Procedural_art_and_border_take_the_colours_of_the_card_type()
+    {
+        var card = Widget();
+        var face = new Face(card);
+        card.SetEffect(Card("heal", type: CardType.HEAL_BUFF));
+        var looks = CardLooks.For(CardType.HEAL_BUFF);
+        Assert.Equal(looks.Icon, face.Art.sprite);
+        Assert.Equal(looks.Art, face.Art.color);
+        Assert.Equal(looks.Border, face.Border.color);
+        Assert.NotEqual(looks.Border, CardLooks.For(CardType.FROZEN_DAMAGE).Border);
+    }
+
+    [Fact]
+    public void Level_up_shows_the_next_level_marked_new_and_reports_the_merge()
+    {
+        var card = Widget();
+        var face = new Face(card);
+        var next = Card("arrow_2", "Arrow", 2);
+        card.SetEffect(Card("arrow_1", "Arrow", 1, next));
+        AUICard? merged = null;
+        AUICard.Event_OnMergeCard += c => merged = c;
+        card.LevelUp();
+        Assert.Same(next, card.CardEffect);
+        Assert.Same(card, merged);
+        Assert.True(face.New.activeSelf);
+        Assert.Equal("Max", face.Level.text);
+        Assert.Contains(HapticPreset.MediumImpact, Haptic);
+    }
+}
