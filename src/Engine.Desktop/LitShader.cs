@@ -46,6 +46,8 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly int _baseColor, _emission, _lightDirection, _lightColor, _ambient, _viewPosition;
+    private readonly int _mvp, _model, _normal;
+    private Matrix4x4 _viewProjection;
 
     public LitShader()
     {
@@ -57,6 +59,9 @@ internal sealed class LitShader : IDisposable
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _mvp = Raylib.GetShaderLocation(Shader, "mvp");
+        _model = Raylib.GetShaderLocation(Shader, "matModel");
+        _normal = Raylib.GetShaderLocation(Shader, "matNormal");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -82,6 +87,35 @@ internal sealed class LitShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, _baseColor, material.color.ToVector4(), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _emission, material.EmissionColor.ToVector4(), ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>
+    /// Starts a run of mesh draws with this shader kept bound: Raylib's own mesh draw binds and unbinds the program and
+    /// the textures around every mesh, which a software renderer pays for draw after draw.
+    /// </summary>
+    public void BeginMeshes(Matrix4x4 worldToCamera, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(Shader.Id);
+        _viewProjection = worldToCamera * projection;
+    }
+
+    /// <summary>Draws one mesh with an engine (row-vector) model matrix, inside <see cref="BeginMeshes"/> and <see cref="EndMeshes"/>.</summary>
+    public unsafe void DrawMesh(Mesh mesh, Matrix4x4 model)
+    {
+        Rlgl.SetUniformMatrix(_model, model.ToRaylib());
+        // Normals take the inverse transpose; the transpose that hands a matrix to Raylib cancels the outer one.
+        Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.SetUniformMatrix(_mvp, (model * _viewProjection).ToRaylib());
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    public void EndMeshes()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
     }
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

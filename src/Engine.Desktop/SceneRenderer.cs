@@ -44,7 +44,9 @@ internal sealed class SceneRenderer : IDisposable
 
         var viewPosition = camera.transform.position;
         _shader.SetScene(viewPosition);
+        _shader.BeginMeshes(camera.worldToCameraMatrix, camera.projectionMatrix);
         DrawMeshes(camera.cullingMask);
+        _shader.EndMeshes();
         DrawEffects(camera, viewPosition);
 
         Rlgl.DrawRenderBatchActive();
@@ -61,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawMeshes(int cullingMask)
     {
         _translucent.Clear();
+        _drawsSinceFlush = 0;
         foreach (var renderer in Renderer.Active)
         {
             if (renderer is not MeshRenderer mesh || !Sees(cullingMask, mesh)) continue;
@@ -68,14 +71,24 @@ internal sealed class SceneRenderer : IDisposable
             DrawMesh(mesh);
         }
         foreach (var mesh in _translucent) DrawMesh(mesh);
+        GlFlush.Now();
     }
+
+    // Draws between flushes: enough that the flushes cost nothing, few enough that the rasterizer starts early.
+    private const int DrawsPerFlush = 150;
+    private int _drawsSinceFlush;
 
     private void DrawMesh(MeshRenderer renderer)
     {
+        if (++_drawsSinceFlush >= DrawsPerFlush)
+        {
+            _drawsSinceFlush = 0;
+            GlFlush.Now();
+        }
         _shader.SetSurface(renderer.sharedMaterial);
         var world = renderer.transform.localToWorldMatrix;
         foreach (var (mesh, local) in _meshes.PartsOf(renderer.Primitive))
-            Raylib.DrawMesh(mesh, _shader.Material, (local * world).ToRaylib());
+            _shader.DrawMesh(mesh, local * world);
     }
 
     private void DrawEffects(Engine.Camera camera, Vector3 viewPosition)

@@ -110,4 +110,28 @@ public sealed class CameraProjectionTests : EngineTest
         Assert.False(camera.IsVisible(new Vector3(10f, 0f, 5f), new Vector3(1f)));
         Assert.True(camera.IsVisible(new Vector3(10f, 0f, 5f), new Vector3(9.5f, 1f, 1f)));
     }
+
+    [Fact]
+    public void Moving_or_turning_the_camera_or_its_parent_moves_what_it_sees()
+    {
+        var rig = new GameObject("Rig");
+        var camera = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero);
+        camera.transform.SetParent(rig.transform, true);
+        var point = new Vector3(1f, 0.5f, 0f);
+        var before = camera.WorldToScreenPoint(point);
+
+        rig.transform.position = new Vector3(2f, 0f, 0f);
+        var moved = camera.WorldToScreenPoint(point);
+        Assert.True(moved.X < before.X - 1f, "the camera moved right, so the point moves left on screen");
+
+        camera.transform.rotation = Rotation.Euler(0f, 30f, 0f);
+        Assert.NotEqual(moved, camera.WorldToScreenPoint(point));
+        Assert.Equal(camera.transform.position, Vector3.Transform(Vector3.Zero, Matrix4x4.Invert(camera.worldToCameraMatrix, out var world) ? world : default), new Vector3Comparer());
+    }
+
+    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }

@@ -22,6 +22,20 @@ internal sealed class BodyKit
     public Transform Root { get; }
     public PartBuilder Parts { get; }
 
+    /// <summary>The node of the small parts an enemy shows only near the camera (<see cref="DetailByDistance"/>); made on first use.</summary>
+    public Transform Detail
+    {
+        get
+        {
+            if (_detail is not null) return _detail;
+            _detail = Parts.Node("Detail", Vector3.Zero);
+            Root.gameObject.AddComponent<DetailByDistance>().detail = _detail.gameObject;
+            return _detail;
+        }
+    }
+
+    private Transform? _detail;
+
     /// <summary>The body colour: the torso owns it and the other body-coloured parts share it.</summary>
     public Material Skin { get; }
     public Material Accent { get; }
