@@ -36,6 +36,8 @@ internal sealed class RibbonDrawer
     {
         int n = _points.Count;
         if (n < 2) return;
+        // Quads batched after a textured particle effect would keep its texture (and its transparent corners).
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Vector3 previousLeft = default, previousRight = default;
         Color previousColor = default;
         for (int i = 0; i < n; i++)

@@ -61,6 +61,28 @@ public sealed class FramePixelTests : IDisposable
     }
 
     [WindowFact]
+    public void A_line_drawn_after_a_particle_effect_is_not_cut_out_by_the_particles_texture()
+    {
+        var camera = BlackCamera(new Vector3(0f, 0f, -10f), Vector3.Zero, 50f);
+        var sparks = new GameObject("Sparks").AddComponent<Engine.ParticleSystem>();
+        sparks.transform.position = new Vector3(-3f, 0f, 0f);
+        sparks.playOnAwake = false;
+        sparks.startLifetime = 10f;
+        sparks.startSpeed = 0f;
+        sparks.startColor = Color.blue;
+        sparks.Emit(3);
+        // Switched on after the particles, so it is drawn after them in the same batch.
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        line.SetPositions(new[] { new Vector3(1f, -1f, 0f), new Vector3(1f, 1f, 0f) });
+        line.startWidth = line.endWidth = 0.5f;
+        line.startColor = line.endColor = Color.red;
+
+        _fixture.Window.Frame(1f / 60f, capture: true);
+
+        AssertLandsWhereTheCameraSays(camera, new Vector3(1f, 0f, 0f), c => c.r > 0.9f && c.g < 0.1f && c.b < 0.1f);
+    }
+
+    [WindowFact]
     public void World_points_are_drawn_on_the_pixel_the_engine_camera_projects_them_to()
     {
         var camera = BlackCamera(new Vector3(1f, 7f, -9f), new Vector3(0f, 0f, 3f), 50f);

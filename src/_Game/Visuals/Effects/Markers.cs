@@ -22,8 +22,8 @@ public static class Markers
     public static GameObject Aura(Transform actor, BattlePalette palette)
     {
         var aura = GameObject.Create("Buff Aura", actor);
-        Rings.Build("Ring", aura.transform, 0.85f, 0.1f, palette.Aura).gameObject.AddComponent<Spin>().degreesPerSecond = 90f;
-        Rings.Build("Ring High", aura.transform, 0.65f, 0.06f, palette.Aura with { a = 0.6f }, height: 0.9f).gameObject.AddComponent<Spin>().degreesPerSecond = -140f;
+        Rings.Build("Ring", aura.transform, 0.8f, 0.16f, palette.Aura).gameObject.AddComponent<Spin>().degreesPerSecond = 90f;
+        Rings.Build("Ring High", aura.transform, 0.6f, 0.1f, palette.Aura with { a = 0.7f }, height: 0.9f).gameObject.AddComponent<Spin>().degreesPerSecond = -140f;
         ParticleLooks.Build("Sparks", aura.transform, new ParticleLook
         {
             Color = palette.Aura, EndColor = palette.Aura with { a = 0f }, Burst = 0, Rate = 24f, Speed = new(0.6f, 1.4f),

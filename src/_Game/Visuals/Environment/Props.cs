@@ -56,7 +56,8 @@ internal static class Props
     // A cone of leaves; the nearer trees show a square trunk under it, the far ones are too small for it to matter.
     private static void Tree(PartBuilder parts, Vector3 at, float size, Material trunk, Material leaves)
     {
-        if (at.Z < 12f) parts.Add("Trunk", PrimitiveType.Cube, at + new Vector3(0f, 0.35f * size, 0f), new Vector3(0.22f, 0.7f, 0.22f) * size, trunk);
-        parts.Add("Leaves", PrimitiveType.Cone, at + new Vector3(0f, 1.35f * size, 0f), new Vector3(1.2f, 1.8f, 1.2f) * size, leaves);
+        bool trunked = at.Z < 12f;
+        if (trunked) parts.Add("Trunk", PrimitiveType.Cube, at + new Vector3(0f, 0.35f * size, 0f), new Vector3(0.22f, 0.7f, 0.22f) * size, trunk);
+        parts.Add("Leaves", PrimitiveType.Cone, at + new Vector3(0f, (trunked ? 1.35f : 0.9f) * size, 0f), new Vector3(1.2f, 1.8f, 1.2f) * size, leaves);
     }
 }
