@@ -39,6 +39,9 @@ public sealed class DesktopWindow : IDisposable
         _textures = new TextureCache();
         _fonts = new FontLibrary();
         _fonts.Install();
+        // The faces load on first use; loaded here, the first floating number of a battle does not stall a frame.
+        _fonts.Resolve(null, bold: false);
+        _fonts.Resolve(null, bold: true);
         _scene = new SceneRenderer(_textures);
         _canvas = new DrawList2DRenderer(_fonts, _textures);
     }
