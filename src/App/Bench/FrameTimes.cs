@@ -1,21 +1,28 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine;
 
 namespace Quiver.Bench;
 
-/// <summary>Records the real length of every frame from the first one it sees (the frame-to-frame interval, so time spent waiting for the next frame counts too).</summary>
+/// <summary>
+/// Records the wall-clock time from one frame to the next (in a window: simulation, drawing and any wait for the frame
+/// rate; headless: the simulation alone).
+/// </summary>
 public sealed class FrameTimes : Component
 {
     // The first frames load fonts and meshes; they are not what the scene costs.
     private const int WarmUpFrames = 30;
 
     [NonSerialized] private readonly List<float> _milliseconds = new(4096);
+    [NonSerialized] private readonly Stopwatch _clock = new();
     [NonSerialized] private int _seen;
 
     protected override void Update()
     {
+        float elapsed = (float)_clock.Elapsed.TotalMilliseconds;
+        _clock.Restart();
         if (++_seen <= WarmUpFrames) return;
-        _milliseconds.Add(Time.unscaledDeltaTime * 1000f);
+        _milliseconds.Add(elapsed);
     }
 
     /// <summary>"Frame times over N frames: mean … ms, 95th percentile … ms, worst … ms, … frames per second".</summary>
