@@ -49,13 +49,4 @@ public static class ActorLooks
 
     /// <summary>Every enemy kind, in the order they appear in the campaign.</summary>
     public static IReadOnlyList<ActorLook> Enemies { get; } = new[] { Goblin, Wolf, Ogre, Shaman, Knight };
-
-    /// <summary>The look with this name (any actor), or none.</summary>
-    public static ActorLook? Find(string name)
-    {
-        if (Archer.Name == name) return Archer;
-        foreach (var look in Enemies)
-            if (look.Name == name) return look;
-        return null;
-    }
 }

@@ -3,9 +3,6 @@ using Engine;
 
 namespace Visuals;
 
-/// <summary>What a built projectile offers its template: the trail that stops when it comes to rest, and its sparkles if any.</summary>
-public sealed record ArrowParts(TrailRenderer Trail, ParticleSystem? Sparkles);
-
 /// <summary>Builds a projectile's body along its forward (+Z) axis, with the tip half a unit ahead of its centre (so a stuck arrow, set back half a unit, ends with its tip in the target).</summary>
 public static class ArrowBodies
 {

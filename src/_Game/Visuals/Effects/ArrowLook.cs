@@ -2,17 +2,6 @@ using Engine;
 
 namespace Visuals;
 
-/// <summary>What a projectile is drawn as.</summary>
-public enum ProjectileShape
-{
-    /// <summary>A shaft with a head and fletching.</summary>
-    Arrow,
-    /// <summary>A round glowing ball (bombs, mud clods, magic).</summary>
-    Orb,
-    /// <summary>A short heavy bolt with a wide head.</summary>
-    Bolt,
-}
-
 /// <summary>How one projectile template looks: its shape and colours, its trail, and the sparkles it may shed in flight.</summary>
 public sealed record ArrowLook
 {

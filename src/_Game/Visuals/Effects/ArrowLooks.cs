@@ -43,11 +43,4 @@ public static class ArrowLooks
             TrailStart = new Color(1f, 0.88f, 0.45f, 0.85f), TrailEnd = new Color(1f, 0.7f, 0.2f, 0f), TrailWidth = 0.16f, TrailTime = 0.2f,
         },
     };
-
-    public static ArrowLook? Find(string name)
-    {
-        foreach (var look in All)
-            if (look.Name == name) return look;
-        return null;
-    }
 }

@@ -4,9 +4,6 @@ using Engine.UI;
 
 namespace Visuals;
 
-/// <summary>What a built floating number offers its template: its label, its animator and the trigger that plays it.</summary>
-public sealed record FloatingNumberParts(Text Text, Animator Animator, string PlayTrigger);
-
 /// <summary>
 /// The floating damage and heal numbers: a bold label that pops, rises and fades over <see cref="Duration"/> seconds;
 /// the clip's last moment raises the event "OnEnd", which the number component receives to go back to its pool.
