@@ -37,6 +37,8 @@ internal static class GameStart
         {
             var session = BattleSession.Start(content, level);
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
+            if (options.Autoplay || options.HoldCard)
+                new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
             return session.Referee;
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);

@@ -66,6 +66,9 @@ public sealed class AppOptionsParserTests
     [InlineData("--battle", "two")]
     [InlineData("--exit-on-end")]
     [InlineData("--stress", "--battle", "1")]
+    [InlineData("--autoplay")]
+    [InlineData("--hold-card")]
+    [InlineData("--battle", "1", "--autoplay", "--hold-card")]
     [InlineData("--fps")]
     [InlineData("--fps", "-5")]
     [InlineData("--headless", "--fps", "30")]
@@ -74,6 +77,16 @@ public sealed class AppOptionsParserTests
         var result = AppOptionsParser.Parse(args);
         Assert.False(result.Ok);
         Assert.False(string.IsNullOrWhiteSpace(result.Error));
+    }
+
+    [Theory]
+    [InlineData("--autoplay", true, false)]
+    [InlineData("--hold-card", false, true)]
+    public void A_battle_can_be_played_by_a_scripted_finger(string flag, bool autoplay, bool holdCard)
+    {
+        var options = AppOptionsParser.Parse(new[] { "--battle", "2", flag }).Options!;
+        Assert.Equal(autoplay, options.Autoplay);
+        Assert.Equal(holdCard, options.HoldCard);
     }
 
     [Fact]

@@ -25,6 +25,12 @@ public sealed record AppOptions
     /// <summary>End the run when the battle is decided, with a line saying who won.</summary>
     public bool ExitOnEnd { get; init; }
 
+    /// <summary>With a battle: a scripted finger drags card after card onto the nearest enemy.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With a battle: a scripted finger picks up a card and keeps it held over the field.</summary>
+    public bool HoldCard { get; init; }
+
     /// <summary>Run the stress scene: 100 live enemies under 50 arrows in flight.</summary>
     public bool Stress { get; init; }
 

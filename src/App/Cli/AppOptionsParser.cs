@@ -22,6 +22,8 @@ public static class AppOptionsParser
           --seed N            seed the random numbers, for repeatable runs
           --battle N          start straight into the battle of level N (1 is the first), no menus
           --exit-on-end       with --battle: exit when the battle ends, saying who won
+          --autoplay          with --battle: a scripted finger plays card after card on the nearest enemy
+          --hold-card         with --battle: a scripted finger holds a card over the field (to see the targeting)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
@@ -63,6 +65,8 @@ public static class AppOptionsParser
                     options = options with { FrameRate = rate };
                     break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
+                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--hold-card": options = options with { HoldCard = true }; break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
                 case "--data-dir":
@@ -76,6 +80,8 @@ public static class AppOptionsParser
         if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.Headless && options.FrameRate is not null) return Fail("--fps paces the window; it cannot be used with --headless");
         if (options.ExitOnEnd && options.Battle is null) return Fail("--exit-on-end needs --battle N");
+        if ((options.Autoplay || options.HoldCard) && options.Battle is null) return Fail("--autoplay and --hold-card need --battle N");
+        if (options.Autoplay && options.HoldCard) return Fail("--autoplay plays the cards that --hold-card keeps held; choose one");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);
     }

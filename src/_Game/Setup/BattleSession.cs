@@ -7,21 +7,25 @@ namespace Setup;
 
 /// <summary>
 /// Puts one battle in the current scene straight away, without menus: the battlefield and its camera, the archer,
-/// a level manager on the campaign's sequence building the chosen level, and a referee. The start screen flag is
+/// a level manager on the campaign's sequence building the chosen level, a referee and the hand of cards. The start screen flag is
 /// cleared and the first lessons count as done, so the waves come at once and the archer shoots on its own.
 /// </summary>
 public sealed class BattleSession
 {
-    private BattleSession(Player player, LevelManager levels, BattleReferee referee)
+    private BattleSession(Player player, LevelManager levels, BattleReferee referee, HandManager hand)
     {
         Player = player;
         Levels = levels;
         Referee = referee;
+        Hand = hand;
     }
 
     public Player Player { get; }
     public LevelManager Levels { get; }
     public BattleReferee Referee { get; }
+
+    /// <summary>The hand the player plays cards from with the mouse or a finger.</summary>
+    public HandManager Hand { get; }
 
     /// <summary>Builds the battle of level <paramref name="levelNumber"/> (1 is the first level of the campaign).</summary>
     public static BattleSession Start(GameContent content, int levelNumber)
@@ -39,6 +43,7 @@ public sealed class BattleSession
         var levels = managers.AddComponent<LevelManager>();
         levels.LevelSequence = content.Settings.LevelSequence;
         levels.LoadLevel(levelNumber - 1);
-        return new BattleSession(player, levels, referee);
+        var hand = BattleHand.Build(content, referee);
+        return new BattleSession(player, levels, referee, hand);
     }
 }

@@ -26,6 +26,21 @@ public sealed class HeadlessBattleTests : ContentTest
     }
 
     [Fact]
+    public void A_level_the_archer_loses_alone_is_won_when_a_finger_plays_the_hand()
+    {
+        Assert.Equal(BattleOutcome.PlayerLost, Play(level: 6, seed: 1).Item1);
+
+        GameLoop.Reset();
+        AssetDatabase.Clear();
+        var session = Start(level: 6, seed: 1);
+        var finger = new GameObject("Card Script").AddComponent<CardDragScript>();
+        Run(session);
+        Assert.Equal(BattleOutcome.PlayerWon, session.Referee.Outcome);
+        Assert.True(finger.Played > 0);
+        Assert.False(session.Hand.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_won_battle_leaves_the_archer_celebrating_with_full_health_and_no_enemy()
     {
         var session = Start(level: 1, seed: 5);

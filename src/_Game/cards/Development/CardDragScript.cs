@@ -73,16 +73,28 @@ public sealed class CardDragScript : Component
         _frame = 0;
     }
 
+    /// <summary>
+    /// A point a little in front of the enemy closest to the player among those on the screen: a finger held right on
+    /// the enemy would hide the targeting line, which runs from the finger to the target.
+    /// </summary>
     private static Vector2? NearestEnemyOnScreen()
     {
         var camera = Camera.main;
         if (camera is null) return null;
         Enemy? nearest = null;
+        Vector2 nearestPoint = default;
         foreach (var enemy in Enemy.EnemyList)
-            if (IsAlive(enemy) && !enemy.IsDead && enemy.IsVisible && (nearest is null || enemy.DistanceToPlayer < nearest.DistanceToPlayer))
-                nearest = enemy;
-        if (nearest is null) return null;
-        var screen = camera.WorldToScreenPoint(nearest.transform.position);
-        return new Vector2(screen.X, screen.Y);
+        {
+            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible) continue;
+            var screen = camera.WorldToScreenPoint(enemy.transform.position);
+            if (screen.X < 0 || screen.X > Screen.width || screen.Y < 0 || screen.Y > Screen.height) continue;
+            if (nearest is not null && enemy.DistanceToPlayer >= nearest.DistanceToPlayer) continue;
+            nearest = enemy;
+            nearestPoint = new Vector2(screen.X, screen.Y - AimBelow * Screen.height);
+        }
+        return nearest is null ? null : nearestPoint;
     }
+
+    /// <summary>How far below the enemy the finger aims, as a fraction of the screen height.</summary>
+    private const float AimBelow = 0.15f;
 }

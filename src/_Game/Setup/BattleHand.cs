@@ -1,0 +1,28 @@
+using Engine;
+using Engine.UI;
+using MyGame;
+
+namespace Setup;
+
+/// <summary>
+/// What playing cards with the finger needs in a battle without menus: the touch handler and card input receiver,
+/// a game manager whose deck is the new player's deck, and the hand on a battle canvas. The hand is switched off
+/// when the battle is decided, as the battle screen would hide it.
+/// </summary>
+public static class BattleHand
+{
+    public static HandManager Build(GameContent content, BattleReferee referee)
+    {
+        CardInput.Place();
+        var deck = CardManager.Create("Deck", GameSettings.DeckSize, content.Settings.DefaultDeck);
+        deck.Load(new List<ACardEffect?>(), save: true, allowLoadDefault: true);
+        var game = new GameObject("Game").AddComponent<GameManager>();
+        game.SetCardLists(deck, CardManager.Create("Collection", 20));
+
+        var canvas = UIFactory.CreateCanvas("Battle Canvas");
+        var hand = CardWidgetTemplates.BuildHand(canvas);
+        hand.gameObject.SetActive(true);
+        referee.Decided += _ => hand.gameObject.SetActive(false);
+        return hand;
+    }
+}
