@@ -30,10 +30,10 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle, the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
+    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
-        if (options.Battle is { } level)
+        if (options.BattleLevel is { } level)
         {
             var session = BattleSession.Start(content, level);
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();

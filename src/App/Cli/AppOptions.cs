@@ -22,6 +22,12 @@ public sealed record AppOptions
     /// <summary>Start straight into the battle of this level (1 is the first), without menus.</summary>
     public int? Battle { get; init; }
 
+    /// <summary>Show the engine's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>The battle a run plays: the one asked for, else the first level unless the demo or the stress scene was asked for.</summary>
+    public int? BattleLevel => Battle ?? (Demo || Stress ? null : 1);
+
     /// <summary>End the run when the battle is decided, with a line saying who won.</summary>
     public bool ExitOnEnd { get; init; }
 

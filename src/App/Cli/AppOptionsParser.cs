@@ -20,10 +20,11 @@ public static class AppOptionsParser
           --data-dir DIR      keep save files, preferences and logs in DIR
                               (default: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver)
           --seed N            seed the random numbers, for repeatable runs
-          --battle N          start straight into the battle of level N (1 is the first), no menus
-          --exit-on-end       with --battle: exit when the battle ends, saying who won
-          --autoplay          with --battle: a scripted finger plays card after card on the nearest enemy
-          --hold-card         with --battle: a scripted finger holds a card over the field (to see the targeting)
+          --battle N          start straight into the battle of level N (1 is the first; the default), no menus
+          --demo              show the engine demo scene instead of a battle
+          --exit-on-end       exit when the battle ends, saying who won
+          --autoplay          a scripted finger plays card after card on the nearest enemy
+          --hold-card         a scripted finger holds a card over the field (to see the targeting)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
@@ -65,6 +66,7 @@ public static class AppOptionsParser
                     options = options with { FrameRate = rate };
                     break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
+                case "--demo": options = options with { Demo = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--hold-card": options = options with { HoldCard = true }; break;
                 case "--stress": options = options with { Stress = true }; break;
@@ -79,8 +81,9 @@ public static class AppOptionsParser
         }
         if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.Headless && options.FrameRate is not null) return Fail("--fps paces the window; it cannot be used with --headless");
-        if (options.ExitOnEnd && options.Battle is null) return Fail("--exit-on-end needs --battle N");
-        if ((options.Autoplay || options.HoldCard) && options.Battle is null) return Fail("--autoplay and --hold-card need --battle N");
+        if (options.Demo && (options.Battle is not null || options.Stress)) return Fail("--demo, --stress and --battle each build a scene of their own; choose one");
+        if (options.ExitOnEnd && options.BattleLevel is null) return Fail("--exit-on-end needs a battle, not --demo or --stress");
+        if ((options.Autoplay || options.HoldCard) && options.BattleLevel is null) return Fail("--autoplay and --hold-card need a battle, not --demo or --stress");
         if (options.Autoplay && options.HoldCard) return Fail("--autoplay plays the cards that --hold-card keeps held; choose one");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);
