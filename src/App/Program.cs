@@ -31,6 +31,16 @@ public static class Program
             LogSinks.InstallFile();
             if (options.Seed is { } seed) RandomNumbers.InitState(seed);
             Log.Message($"Quiver {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
+            if (!options.Headless && !Display.IsAvailable)
+            {
+                if (options.ScreenshotPath is not null)
+                {
+                    Log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset), so there is no window to take a screenshot of.");
+                    return 1;
+                }
+                Log.Warning("No display was found (DISPLAY and WAYLAND_DISPLAY are unset): running without a window, as with --headless.");
+                options = options with { Headless = true };
+            }
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (Exception e)

@@ -44,12 +44,35 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_steps_the_demo_scene_and_uses_the_given_data_folder()
+    public void A_headless_run_steps_the_first_battle_and_uses_the_given_data_folder()
     {
         Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--seed", "3", "--data-dir", _dataDir }));
         Assert.Equal(Path.GetFullPath(_dataDir), Application.persistentDataPath);
         Assert.Equal(30, Time.frameCount);
         Assert.Contains("Ran 30 frames headless.", _output.ToString());
+    }
+
+    [Theory]
+    [InlineData(false, 0, "running without a window")]
+    [InlineData(true, 1, "no window to take a screenshot of")]
+    public void Without_a_display_the_game_runs_headless_or_refuses_a_screenshot(bool screenshot, int exitCode, string message)
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        try
+        {
+            var args = new List<string> { "--frames", "5", "--data-dir", _dataDir };
+            if (screenshot) args.AddRange(new[] { "--screenshot", Path.Combine(_dataDir, "shot.png") });
+            Assert.Equal(exitCode, Program.Main(args.ToArray()));
+            Assert.Contains(message, _output.ToString() + _errors.ToString());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
     }
 
     // The content folder the program found before a test pointed it elsewhere.
