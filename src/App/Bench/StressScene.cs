@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Setup;
 using Visuals;
 
 namespace Quiver.Bench;

@@ -2,10 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.Content;
-using Setup;
 using Visuals;
 
-namespace Game.Tests.Visuals;
+namespace Game.Tests.Assembly;
 
 /// <summary>The templates dressed by the looks kit: what the battle reads from them, and parts few enough for a hundred enemies on screen.</summary>
 public sealed class TemplateLooksTests : ContentTest

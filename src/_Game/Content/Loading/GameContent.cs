@@ -1,8 +1,6 @@
 using Engine;
 using Visuals;
 
-namespace Setup;
-
 /// <summary>
 /// The game's content, loaded and checked in two steps: the path layouts first ("paths/"), which become path
 /// templates together with the looks kit's other templates; then every other asset ("game/"), which may name them.

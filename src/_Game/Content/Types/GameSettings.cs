@@ -1,8 +1,6 @@
 using Engine;
 using ZendoTools.LevelManager.Levels.LevelSequences;
 
-namespace Setup;
-
 /// <summary>The game's own settings asset: the campaign's level sequence, the deck a new player starts with, the archer's automatic attack and health.</summary>
 public sealed class GameSettings : Asset
 {
