@@ -10,10 +10,13 @@ public sealed class GameSettings : Asset
     /// <summary>Slots of the deck; the default deck fills them all.</summary>
     public const int DeckSize = 4;
 
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private LevelSequence? _levelSequence;
     private List<ACardEffect> _defaultDeck = new();
     private CardEffect_SimpleDamage? _autoAttack;
     private float _playerHealth = 30f;
+#pragma warning restore CS0649
 
     public LevelSequence? LevelSequence => _levelSequence;
     public IReadOnlyList<ACardEffect> DefaultDeck => _defaultDeck;
