@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Visuals;
 
 namespace Game.Bench;
 
@@ -28,12 +29,11 @@ public static class BattleScene
         var lanes = Enumerable.Range(0, 5)
             .Select(i => EnemyPath.BuildTemplate($"Lane{i}", new Vector3(i - 2f, 0f, 40f), new Vector3((i - 2f) * 0.5f, 0f, 20f), new Vector3(0f, 0f, 2f)))
             .ToList();
-        BattleTemplates.Register(BattleStyle.Default, new[] { new EnemyLook("Grunt", PrimitiveType.Capsule, Color.red) }, lanes);
+        BattleTemplates.Register(BattlePalette.Default, lanes);
         var shot = LoadShot();
 
-        var style = BattleStyle.Default with { PlayerHealth = 1e9f };
-        var player = EngineObject.Instantiate(BattleTemplates.BuildPlayer(style, null));
-        var template = Templates.Find("Grunt")!.GetComponent<Enemy>()!;
+        var player = EngineObject.Instantiate(BattleTemplates.BuildPlayer(BattlePalette.Default, maxHealth: 1e9f, autoAttack: null));
+        var template = Templates.Find(BattleTemplates.EnemyName(ActorLooks.Goblin))!.GetComponent<Enemy>()!;
         var enemies = new List<Enemy>();
         for (int i = 0; i < load.Enemies; i++)
         {
@@ -58,7 +58,7 @@ public static class BattleScene
         const string curve = """{ "keys": [{ "time": 0, "value": 0, "inTangent": 1, "outTangent": 1 }, { "time": 1, "value": 1, "inTangent": 1, "outTangent": 1 }] }""";
         const string arc = """{ "keys": [{ "time": 0, "value": 0, "inTangent": 4, "outTangent": 4 }, { "time": 0.5, "value": 1 }, { "time": 1, "value": 0, "inTangent": -4, "outTangent": -4 }] }""";
         File.WriteAllText(Path.Combine(folder, "shot.json"), $$"""
-            { "$type": "ProjectileParams", "name": "BenchShot", "_projectiles": ["Arrow"], "_lerpTimes": [100000],
+            { "$type": "ProjectileParams", "name": "BenchShot", "_projectiles": ["Arrow_Wood"], "_lerpTimes": [100000],
               "_lerpCurves": [{{curve}}], "_xOffsetCurves": [{{arc}}], "_yOffsetCurves": [{{arc}}], "_zOffsetCurves": [{{arc}}],
               "_xAxisScales": [0], "_yAxisScales": [2], "_zAxisScales": [0], "_mainAccelerateBasedOnDistance": false }
             """);

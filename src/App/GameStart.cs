@@ -2,7 +2,6 @@ using Engine;
 using Engine.Desktop;
 using Quiver.Bench;
 using Quiver.Cli;
-using Setup;
 
 namespace Quiver;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Desktop;
 using Quiver.Cli;
-using Setup;
 
 namespace Quiver;
 

@@ -3,5 +3,5 @@ namespace Game.Tests;
 /// <summary>The touch handler, switched on, with the card input receiver, as the first scene has them.</summary>
 public static class CardInputFixture
 {
-    public static void Place() => global::Setup.CardInput.Place();
+    public static void Place() => CardInput.Place();
 }

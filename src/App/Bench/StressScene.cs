@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Setup;
 using Visuals;
 
 namespace Quiver.Bench;
@@ -27,7 +26,7 @@ public static class StressScene
         var looks = ActorLooks.Enemies;
         for (int i = 0; i < EnemyCount; i++)
         {
-            var template = Templates.Find(LooksTemplates.EnemyPrefix + looks[i % looks.Count].Name)!.GetComponent<Enemy>()!;
+            var template = Templates.Find(BattleTemplates.EnemyName(looks[i % looks.Count]))!.GetComponent<Enemy>()!;
             var enemy = EngineObject.Instantiate(template);
             var path = EngineObject.Instantiate(Templates.Find(paths[i % paths.Length].name)!);
             enemy.SetParams(1_000_000, 0, 2f, 0.15f + (float)random.NextDouble() * 0.35f, path);

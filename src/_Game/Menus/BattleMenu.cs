@@ -9,8 +9,8 @@ public class BattleMenu : Singleton<BattleMenu>
 {
     private Image? _progressBar;
 
-    /// <summary>The bar's fill, 0..1; none without a bar.</summary>
-    public static float? Progress => Instance is { } menu && IsAlive(menu._progressBar) ? menu._progressBar.fillAmount : null;
+    /// <summary>The bar's fill, 0..1; none without an overlay or a bar (asking never creates the overlay).</summary>
+    public static float? Progress => Existing is { } menu && IsAlive(menu._progressBar) ? menu._progressBar.fillAmount : null;
 
     /// <summary>Sets the progress bar's fill; the overlay is found or created first when there is none.</summary>
     public static void UpdateProgress(float value)

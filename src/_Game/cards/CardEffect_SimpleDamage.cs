@@ -4,6 +4,8 @@ using Engine;
 /// <summary>An attack card: one projectile per target slot, with optional bounces, slow and area damage.</summary>
 public partial class CardEffect_SimpleDamage : ACardEffect
 {
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private bool _targetXAxisOnly = true;
     private float _damage = 0f;
     private float _rangeLimit = -1f;
@@ -13,6 +15,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     private float _aoeDamage = 1f;
     private float _aoeSlow = 0f;
     private int _bounce = 0;
+#pragma warning restore CS0649
 
     static CardEffect_SimpleDamage() => ZendoTools.Core.WorldReset.Register(() => Effect_SimpleDamage = null);
 

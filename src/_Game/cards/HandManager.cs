@@ -44,11 +44,11 @@ public partial class HandManager : Singleton<HandManager>
 
     static HandManager() => WorldReset.Register(() => Event_OnDrawCard = null);
 
-    /// <summary>Dealt buff cards not yet picked up.</summary>
-    public static List<AUICard> BuffsDrawn => Instance?._buffsDrawn ?? new List<AUICard>();
+    /// <summary>Dealt buff cards not yet picked up; empty without a hand (asking never creates one).</summary>
+    public static IReadOnlyList<AUICard> BuffsDrawn => Existing?._buffsDrawn ?? (IReadOnlyList<AUICard>)Array.Empty<AUICard>();
 
-    /// <summary>Dealt attack cards not yet picked up (the tutorial points at the first).</summary>
-    public static List<AUICard> NonBuffsDrawn => Instance?._nonBuffsDrawn ?? new List<AUICard>();
+    /// <summary>Dealt attack cards not yet picked up (the tutorial points at the first); empty without a hand (asking never creates one).</summary>
+    public static IReadOnlyList<AUICard> NonBuffsDrawn => Existing?._nonBuffsDrawn ?? (IReadOnlyList<AUICard>)Array.Empty<AUICard>();
 
     /// <summary>The cards and placeholders resting in the fan, in slot order.</summary>
     public IReadOnlyList<AUICard> Cards => _cards;

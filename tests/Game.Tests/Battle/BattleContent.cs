@@ -40,7 +40,7 @@ public sealed class BattleContent : IDisposable
     public BattleContent Shot(string name, float time = 0.5f, bool accelerate = false, string[]? projectiles = null, string[]? hitEffects = null)
         => Asset("ProjectileParams", name, new
         {
-            _projectiles = projectiles ?? new[] { BattleTemplates.ArrowName },
+            _projectiles = projectiles ?? new[] { BattleTest.WoodArrow },
             _hitEffects = hitEffects ?? Array.Empty<string>(),
             _lerpTimes = new[] { time },
             _lerpCurves = new[] { Straight },
@@ -63,9 +63,9 @@ public sealed class BattleContent : IDisposable
     }
 
     /// <summary>Loads the files written since the previous load, as a content folder of their own.</summary>
-    /// <summary>An enemy type on the "Grunt" template.</summary>
+    /// <summary>An enemy type on the goblin template.</summary>
     public BattleContent EnemyType(string name, int damage = 1, float attackFrequency = 2f, float speed = 2.5f)
-        => Asset("EnemyParams", name, new { _damage = damage, _attackFrequency = attackFrequency, _speed = speed, _life = 10, _enemy = BattleTest.Grunt });
+        => Asset("EnemyParams", name, new { _damage = damage, _attackFrequency = attackFrequency, _speed = speed, _life = 10, _enemy = BattleTest.Goblin });
 
     /// <summary>A wave of <paramref name="count"/> enemies of <paramref name="type"/> on the given path templates.</summary>
     public BattleContent Wave(string name, string type, int count, int health, params string[] paths)

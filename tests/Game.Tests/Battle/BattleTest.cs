@@ -1,19 +1,26 @@
 using System.Numerics;
 using Engine;
 using Quiver.Testing;
+using Visuals;
 using LevelManager = ZendoTools.LevelManager.LevelManager;
 
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// Base of the battle tests: a main camera behind and above the field, the battle templates (one enemy look "Grunt"
-/// and a few paths), the tutorial's first lesson done, a fixed random seed, and helpers to place actors.
+/// Base of the battle tests: a main camera behind and above the field, the game's battle templates with a few paths of
+/// the tests' own, the tutorial's first lesson done, a fixed random seed, and helpers to place actors.
 /// </summary>
 public abstract class BattleTest : WorldTest
 {
-    public const string Grunt = "Grunt";
+    /// <summary>The enemy template the tests' enemies and enemy types use.</summary>
+    public static readonly string Goblin = BattleTemplates.EnemyName(ActorLooks.Goblin);
 
-    protected static readonly BattleStyle Style = BattleStyle.Default;
+    /// <summary>Two projectile templates, for the tests that tell projectiles apart.</summary>
+    public static readonly string WoodArrow = ArrowLooks.All[0].Name, FrostArrow = ArrowLooks.All[1].Name;
+
+    /// <summary>The player's maximum health in these tests.</summary>
+    protected const float PlayerHealth = 30f;
+
     protected readonly BattleContent Content = new();
     protected readonly Camera Camera;
 
@@ -25,7 +32,7 @@ public abstract class BattleTest : WorldTest
         cameraObject.transform.position = new Vector3(0f, 9f, -9f);
         cameraObject.transform.LookAt(new Vector3(0f, 0f, 8f));
         Camera = cameraObject.AddComponent<Camera>();
-        BattleTemplates.Register(Style, new[] { new EnemyLook(Grunt, PrimitiveType.Capsule, Color.red) }, Paths());
+        BattleTemplates.Register(BattlePalette.Default, Paths());
     }
 
     /// <summary>"Lane" and "Lane2": from the far end to the player; "Short": one step; "Spot": a single waypoint.</summary>
@@ -37,12 +44,12 @@ public abstract class BattleTest : WorldTest
         yield return EnemyPath.BuildTemplate("Spot", new Vector3(-1f, 0f, 8f));
     }
 
-    protected static Enemy GruntTemplate => Templates.Find(Grunt)!.GetComponent<Enemy>()!;
+    protected static Enemy GoblinTemplate => Templates.Find(Goblin)!.GetComponent<Enemy>()!;
 
-    /// <summary>A grunt standing at <paramref name="at"/> (no path) or walking a copy of the named path.</summary>
+    /// <summary>A goblin standing at <paramref name="at"/> (no path) or walking a copy of the named path.</summary>
     protected static Enemy SpawnEnemy(Vector3 at, int health = 10, string? path = null, float speed = 2.5f, int damage = 1, float attackFrequency = 2f)
     {
-        var enemy = EngineObject.Instantiate(GruntTemplate);
+        var enemy = EngineObject.Instantiate(GoblinTemplate);
         enemy.transform.position = at;
         var pathCopy = path is null ? null : EngineObject.Instantiate(Templates.Find(path)!);
         enemy.SetParams(health, damage, attackFrequency, speed, pathCopy);
@@ -53,7 +60,7 @@ public abstract class BattleTest : WorldTest
     protected static Player SpawnPlayer(string? autoAttack = null)
     {
         var card = autoAttack is null ? null : BattleContent.Get<CardEffect_SimpleDamage>(autoAttack);
-        return EngineObject.Instantiate(BattleTemplates.BuildPlayer(Style, card));
+        return EngineObject.Instantiate(BattleTemplates.BuildPlayer(BattlePalette.Default, PlayerHealth, card));
     }
 
     /// <summary>A level manager playing the loaded sequence "Seq" from level 0; the spawner takes over on the next frame.</summary>
@@ -63,6 +70,21 @@ public abstract class BattleTest : WorldTest
         manager.LevelSequence = BattleContent.Get<ZendoTools.LevelManager.Levels.LevelSequences.LevelSequence>("Seq");
         manager.LoadLevel(index);
         return manager;
+    }
+
+    /// <summary>The first object named <paramref name="name"/> below <paramref name="actor"/>, however deep: the looks decide where each part hangs.</summary>
+    protected static Transform Part(Component actor, string name)
+        => Descendant(actor.transform, name) ?? throw new InvalidOperationException($"{actor.name} has no part named '{name}'.");
+
+    private static Transform? Descendant(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.name == name) return child;
+            if (Descendant(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     protected static ZendoTools.LevelManager.Example.Level Spawner

@@ -7,12 +7,12 @@ namespace Game.Tests.Battle;
 /// <summary>Damage, healing and death of a character, with its bar, flash and floating numbers.</summary>
 public class CharacterHealthTests : BattleTest
 {
-    private static GameObject BarContainer(Character c) => c.transform.Find("HealthCanvas/BarContainer")!.gameObject;
+    private static GameObject BarContainer(Character c) => Part(c, "Health Bar").gameObject;
 
     private static List<DamageNumber> PlayingNumbers(Character c)
-        => c.transform.Find("HealthCanvas")!.GetComponentsInChildren<DamageNumber>().ToList();
+        => Part(c, "Health Canvas").GetComponentsInChildren<DamageNumber>().ToList();
 
-    private static Color Emission(Character c) => c.transform.Find("Body")!.GetComponent<SkinnedMeshRenderer>()!.material.EmissionColor;
+    private static Color Emission(Character c) => c.GetComponentInChildren<SkinnedMeshRenderer>()!.material.EmissionColor;
 
     private static Enemy Standing(int health = 10)
     {
@@ -47,7 +47,7 @@ public class CharacterHealthTests : BattleTest
         var text = number.GetComponent<Text>()!;
         Assert.Equal("5", text.text);
         Assert.Equal((0f, 1f, 0f), (text.color.r, text.color.g, text.color.b));
-        Assert.True(player.transform.Find("HealParticles")!.GetComponent<ParticleSystem>()!.isPlaying);
+        Assert.True(Part(player, "Heal Sparks").GetComponent<ParticleSystem>()!.isPlaying);
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public class CharacterHealthTests : BattleTest
         enemy.Damage(3f);
         Step(24);
         Assert.True(BarContainer(enemy).activeSelf);
-        Assert.Equal(0.7f, enemy.transform.Find("HealthCanvas/BarContainer/Bar")!.GetComponent<Image>()!.fillAmount, 3);
+        Assert.Equal(0.7f, Part(enemy, "Health Bar").Find("Fill")!.GetComponent<Image>()!.fillAmount, 3);
 
         enemy.Heal(3f);
         Step(18);

@@ -18,12 +18,12 @@ public class ContentCheckTests : BattleTest
     [InlineData("EnemyGroup", """{"_enemyType":"Type","_enemyCount":3,"_groupHealth":2,"_enemyPaths":["Lane"]}""", "Bad._groupHealth: 2 shared by 3 enemies leaves some with no health")]
     [InlineData("EnemyGroup", """{"_enemyType":"Type","_enemyCount":1,"_groupHealth":2,"_enemyPaths":["NotAPath"]}""", "Bad._enemyPaths[0]: template 'NotAPath' has no EnemyPath")]
     [InlineData("EnemyGroup", """{"_enemyType":"Type","_enemyCount":1,"_groupHealth":2,"_enemyPaths":["EmptyPath"]}""", "Bad._enemyPaths[0]: path 'EmptyPath' has no waypoint")]
-    [InlineData("EnemyParams", """{"_speed":0,"_enemy":"Grunt"}""", "Bad._speed: must be above 0, got 0")]
+    [InlineData("EnemyParams", """{"_speed":0,"_enemy":"Enemy_Goblin"}""", "Bad._speed: must be above 0, got 0")]
     [InlineData("BattleLevelData", """{"m_levelRef":"BattleLevel","_enemyGroups":[]}""", "Bad._enemyGroups: a battle level needs at least one wave")]
     [InlineData("CardEffect_SimpleDamage", """{"_targetCount":0,"_visualParams":"Shot"}""", "Bad._targetCount: a damage card needs at least one target slot, got 0")]
     [InlineData("CardEffect_SimpleDamage", """{"_targetCount":1,"_visualParams":"Shot","_levelUp":"Bad"}""", "Bad._levelUp: the level chain loops back")]
     [InlineData("CardEffect_Buff", """{"_duration":3}""", "Bad: a buff must heal or grant bounces for a while")]
-    [InlineData("ProjectileParams", """{"_projectiles":["Arrow"],"_lerpTimes":[0.5]}""", "Bad._lerpCurves: needs at least one entry")]
+    [InlineData("ProjectileParams", """{"_projectiles":["Arrow_Wood"],"_lerpTimes":[0.5]}""", "Bad._lerpCurves: needs at least one entry")]
     public void Invalid_battle_assets_are_reported_with_their_file_and_field(string type, string fields, string expected)
     {
         Content.Asset(type, "Bad", System.Text.Json.Nodes.JsonNode.Parse(fields));

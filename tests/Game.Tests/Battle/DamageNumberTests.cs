@@ -36,7 +36,7 @@ public class DamageNumberTests : BattleTest
         enemy.Damage(1f);
         Assert.DoesNotContain(idle, DamageNumber.DamageNumbers);
         Assert.Equal(count - 1, DamageNumber.DamageNumbers.Count);
-        Assert.Same(enemy.transform.Find("HealthCanvas"), idle!.transform.parent);
+        Assert.Same(Part(enemy, "Health Canvas"), idle!.transform.parent);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class EnemyTests : BattleTest
         Assert.Equal(new Vector3(-1f, 0f, 8f), enemy.transform.position);
         Assert.Equal(-Vector3.UnitZ, Vector3.Round(enemy.transform.forward));
         int frames = StepUntil(() => enemy.HasReachedTarget);
-        Assert.InRange(frames * Frame, 0f, 1f + 3 * Frame);
+        Assert.InRange(frames * Frame, 0f, Enemy.MaxStartDelay + 3 * Frame);
         Assert.Equal(new Vector3(-1f, 0f, 8f), enemy.transform.position);
         float before = player.CurrentHealth;
         Step(32);
@@ -39,13 +39,14 @@ public class EnemyTests : BattleTest
     {
         var enemies = Enumerable.Range(0, 5).Select(_ => SpawnEnemy(Somewhere, path: "Lane")).ToList();
         var startFrames = new int?[enemies.Count];
-        for (int frame = 1; frame <= 80; frame++)
+        int lastStart = (int)MathF.Ceiling(Enemy.MaxStartDelay / Frame) + 2;
+        for (int frame = 1; frame <= lastStart + 18; frame++)
         {
             Step();
             for (int i = 0; i < enemies.Count; i++)
                 if (startFrames[i] is null && enemies[i].transform.position.Z < 14f) startFrames[i] = frame;
         }
-        Assert.All(startFrames, f => Assert.InRange(f ?? int.MaxValue, 2, 62));
+        Assert.All(startFrames, f => Assert.InRange(f ?? int.MaxValue, 2, lastStart));
         Assert.True(startFrames.Distinct().Count() >= 4, $"start frames {string.Join(",", startFrames)}");
     }
 
@@ -118,7 +119,7 @@ public class EnemyTests : BattleTest
         var enemy = SpawnEnemy(new Vector3(0f, 0f, 8f), health: 2);
         Step();
         enemy.Damage(5f);
-        var canvas = enemy.transform.Find("HealthCanvas")!;
+        var canvas = Part(enemy, "Health Canvas");
         int numbers = canvas.GetComponentsInChildren<DamageNumber>().Length;
         Assert.False(enemy.Damage(1f));
         Assert.Equal(numbers, canvas.GetComponentsInChildren<DamageNumber>().Length);

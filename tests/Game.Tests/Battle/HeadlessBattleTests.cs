@@ -12,7 +12,7 @@ public class HeadlessBattleTests : BattleTest
     {
         RandomNumbers.InitState(seed);
         AssetLoader.LoadFolder(ContentFolder);
-        EngineObject.Instantiate(BattleTemplates.BuildPlayer(Style, BattleContent.Get<CardEffect_SimpleDamage>("TestAutoAttack")));
+        SpawnPlayer("TestAutoAttack");
         string? winner = null;
         Enemy.Event_OnLastEnemyDespawn += () => winner ??= "archer";
         Player.Event_OnPlayerDeath += () => winner ??= "enemies";
@@ -29,13 +29,13 @@ public class HeadlessBattleTests : BattleTest
     public void Level_1_is_won_by_the_archer()
     {
         var (winner, frames) = Play(0, seed: 42);
-        Assert.Equal(("archer", 1178), (winner, frames));
+        Assert.Equal(("archer", 865), (winner, frames));
     }
 
     [Fact]
     public void Level_2_is_lost_to_the_brutes()
     {
         var (winner, frames) = Play(1, seed: 42);
-        Assert.Equal(("enemies", 421), (winner, frames));
+        Assert.Equal(("enemies", 459), (winner, frames));
     }
 }

@@ -100,9 +100,10 @@ public class PlayerActionTests : BattleTest
             Step();
             if (player.Arrows.Count > before) shots.Add(frame);
         }
-        Assert.InRange(shots[0], 62, 70);
-        // Recovery 0.2 s, then a full second idle again, then the wind-up.
-        Assert.InRange(shots[1] - shots[0], 78, 82);
+        int idle = (int)MathF.Round(Player.AutoAttackInterval / Frame);
+        Assert.InRange(shots[0], idle + 2, idle + 10);
+        // Recovery 0.2 s, then the whole interval idle again, then the wind-up.
+        Assert.InRange(shots[1] - shots[0], idle + 18, idle + 22);
     }
 
     [Fact]

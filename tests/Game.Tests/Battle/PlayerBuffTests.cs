@@ -15,10 +15,10 @@ public class PlayerBuffTests : BattleTest
         Step();
     }
 
-    private string TimerText => _player.transform.Find("HealthCanvas/BuffTimer/Seconds")!.GetComponent<Text>()!.text;
-    private float TimerFill => _player.transform.Find("HealthCanvas/BuffTimer/Fill")!.GetComponent<Image>()!.fillAmount;
-    private bool TimerShown => _player.transform.Find("HealthCanvas/BuffTimer")!.gameObject.activeSelf;
-    private bool AuraShown => _player.transform.Find("Aura")!.gameObject.activeSelf;
+    private string TimerText => Part(_player, "Buff Timer").Find("Seconds")!.GetComponent<Text>()!.text;
+    private float TimerFill => Part(_player, "Buff Timer").Find("Ring")!.GetComponent<Image>()!.fillAmount;
+    private bool TimerShown => Part(_player, "Buff Timer").gameObject.activeSelf;
+    private bool AuraShown => Part(_player, "Buff Aura").gameObject.activeSelf;
 
     private static CardEffect_Buff.BuffParams Buff(float duration, int bonus, int heal = 0)
         => new() { Duration = duration, BounceBonus = bonus, Heal = heal, RecoveryTime = 0f };

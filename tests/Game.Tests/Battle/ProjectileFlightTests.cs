@@ -10,7 +10,6 @@ public class ProjectileFlightTests : BattleTest
 
     public ProjectileFlightTests()
     {
-        Templates.Register("ArrowB", Arrow.BuildTemplate(Style, "ArrowB").gameObject);
         _player = SpawnPlayer();
     }
 
@@ -56,7 +55,7 @@ public class ProjectileFlightTests : BattleTest
     {
         Content.Asset("ProjectileParams", "Triple", new
         {
-            _projectiles = new[] { BattleTemplates.ArrowName, "ArrowB" },
+            _projectiles = new[] { WoodArrow, FrostArrow },
             _lerpTimes = new[] { 0.2f, 0.5f, 0.8f },
             _lerpCurves = new[] { BattleContent.Straight },
             _xOffsetCurves = new[] { BattleContent.Flat },
@@ -69,7 +68,7 @@ public class ProjectileFlightTests : BattleTest
         Step();
         Play("Volley", new Vector3(0f, 0f, 8f));
         UntilLaunched();
-        Assert.Equal(new[] { "Arrow(Clone)", "ArrowB(Clone)", "Arrow(Clone)" }, _player.Arrows.Select(a => a.name));
+        Assert.Equal(new[] { WoodArrow + "(Clone)", FrostArrow + "(Clone)", WoodArrow + "(Clone)" }, _player.Arrows.Select(a => a.name));
 
         var slots = Card("Volley").Targets!.Cast<Enemy>().ToList();
         var hitFrames = new Dictionary<Enemy, int>();

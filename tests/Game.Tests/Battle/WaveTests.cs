@@ -130,7 +130,7 @@ public class WaveTests : BattleTest
         Step(2);
         var enemies = Created.ToList();
         enemies[0].Damage(20f);
-        var stuck = EngineObject.Instantiate(Templates.Find(BattleTemplates.ArrowName)!, enemies[1].ArrowContainer);
+        var stuck = EngineObject.Instantiate(Templates.Find(WoodArrow)!, enemies[1].ArrowContainer);
         ZendoTools.LevelManager.LevelManager.Instance!.UnloadAllLevels(null);
         Step();
         Assert.Empty(Enemy.EnemyList);

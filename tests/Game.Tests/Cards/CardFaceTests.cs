@@ -1,32 +1,39 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using MyGame;
 
 namespace Game.Tests.Cards;
 
 public sealed class CardFaceTests : CardTest
 {
+    /// <summary>The parts of a shipped battle card's face.</summary>
     private sealed class Face
     {
         public readonly Text Name, Level;
         public readonly GameObject Active, Inactive, Ready, New, Bubble;
         public readonly Image Border, Art;
 
-        public Face(TestWidget card)
+        public Face(AUICard card)
         {
-            var t = card.transform;
-            Name = UIFactory.CreateText("Name", t, "");
-            Level = UIFactory.CreateText("Level", t, "");
-            Active = new GameObject("Active"); Inactive = new GameObject("Inactive");
-            Ready = new GameObject("Ready"); New = new GameObject("New"); Bubble = new GameObject("Bubble");
-            Border = UIFactory.CreateImage("Border", t);
-            Art = UIFactory.CreateImage("Art", t);
-            card._text = Name;
-            card._levelText = Level;
-            card._active = Active; card._inactive = Inactive; card._ready = Ready; card._new = New; card._levelBubble = Bubble;
-            card._cardBorder = Border;
-            card._iconList.Add(Art);
+            Name = card._text!;
+            Level = card._levelText!;
+            (Active, Inactive, Ready, New, Bubble) = (card._active!, card._inactive!, card._ready!, card._new!, card._levelBubble!);
+            Border = card._cardBorder!;
+            Art = card._iconList.Single()!;
         }
+    }
+
+    /// <summary>A card of the game's battle card template on the canvas, once it has drawn its first card from a one-card deck.</summary>
+    private UICardBattle BattleCard()
+    {
+        var deck = CardManager.Create("Deck", 4);
+        deck.Load(new List<ACardEffect?> { TestCard.Registered("drawn") });
+        new GameObject("Game").AddComponent<GameManager>().SetCardLists(deck, CardManager.Create("Collection", 4));
+        var (template, _) = CardWidgetTemplates.Register();
+        var card = EngineObject.Instantiate(template, Canvas.transform);
+        Step();
+        return card;
     }
 
     private static TestCard Card(string asset, string display = "", uint level = 1, ACardEffect? next = null, CardType type = CardType.SIMPLE_DAMAGE)
@@ -42,7 +49,7 @@ public sealed class CardFaceTests : CardTest
     [InlineData("Fire Arrow", "Fire Arrow", false, "Max")]
     public void The_face_shows_the_name_or_the_asset_name_and_the_level_or_Max(string display, string shown, bool hasNext, string level)
     {
-        var card = Widget();
+        var card = BattleCard();
         var face = new Face(card);
         card.SetEffect(Card("fire_arrow_2", display, 2, hasNext ? Card("fire_arrow_3") : null));
         Assert.Equal((shown, level), (face.Name.text, face.Level.text));
@@ -53,7 +60,7 @@ public sealed class CardFaceTests : CardTest
     [Fact]
     public void An_empty_slot_shows_no_text_and_only_its_empty_look()
     {
-        var card = Widget();
+        var card = BattleCard();
         var face = new Face(card);
         card.SetEffect(null);
         Assert.Equal(("", ""), (face.Name.text, face.Level.text));
@@ -66,7 +73,7 @@ public sealed class CardFaceTests : CardTest
     [Fact]
     public void An_override_text_replaces_the_name_and_ready_shows_the_highlight()
     {
-        var card = Widget();
+        var card = BattleCard();
         var face = new Face(card);
         card.SetEffect(Card("a", "Arrow"), "Cooling");
         card.SetVisual(ready: true);
@@ -77,7 +84,7 @@ public sealed class CardFaceTests : CardTest
     [Fact]
     public void Procedural_art_and_border_take_the_colours_of_the_card_type()
     {
-        var card = Widget();
+        var card = BattleCard();
         var face = new Face(card);
         card.SetEffect(Card("heal", type: CardType.HEAL_BUFF));
         var looks = CardLooks.For(CardType.HEAL_BUFF);
@@ -90,7 +97,7 @@ public sealed class CardFaceTests : CardTest
     [Fact]
     public void Level_up_shows_the_next_level_marked_new_and_reports_the_merge()
     {
-        var card = Widget();
+        var card = BattleCard();
         var face = new Face(card);
         var next = Card("arrow_2", "Arrow", 2);
         card.SetEffect(Card("arrow_1", "Arrow", 1, next));

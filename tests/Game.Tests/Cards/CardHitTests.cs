@@ -66,17 +66,16 @@ public class CardHitTests : BattleTest
     [Fact]
     public void Hit_effects_go_under_the_target_and_cycle_over_the_enemies_caught_by_the_area()
     {
-        Templates.Register("SparkA", Arrow.BuildHitEffect(Style, "SparkA", Color.red));
-        Templates.Register("SparkB", Arrow.BuildHitEffect(Style, "SparkB", Color.blue));
-        var card = Load(new { _damage = 1f, _effectRadius = 3f, _slowOnHit = 0.1f }, hitEffects: new[] { "SparkA", "SparkB" });
+        const string SparkA = "Hit_Sparks", SparkB = "Hit_Frost";
+        var card = Load(new { _damage = 1f, _effectRadius = 3f, _slowOnHit = 0.1f }, hitEffects: new[] { SparkA, SparkB });
         var target = SpawnEnemy(new Vector3(0f, 0f, 8f));
         var first = SpawnEnemy(new Vector3(1f, 0f, 8f));
         var second = SpawnEnemy(new Vector3(-1f, 0f, 8f));
         Step();
         card.EffectCallback(target);
-        Assert.Equal((1, 0), (Effects(target, "SparkA"), Effects(target, "SparkB")));
-        Assert.Equal((1, 0), (Effects(first, "SparkA"), Effects(first, "SparkB")));
-        Assert.Equal((0, 1), (Effects(second, "SparkA"), Effects(second, "SparkB")));
+        Assert.Equal((1, 0), (Effects(target, SparkA), Effects(target, SparkB)));
+        Assert.Equal((1, 0), (Effects(first, SparkA), Effects(first, SparkB)));
+        Assert.Equal((0, 1), (Effects(second, SparkA), Effects(second, SparkB)));
     }
 
     [Fact]

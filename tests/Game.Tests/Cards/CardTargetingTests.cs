@@ -9,7 +9,7 @@ public class CardTargetingTests : BattleTest
 {
     private const float Depth = 8f;
 
-    private static bool Marked(Character character) => character.transform.Find("Targeted")!.gameObject.activeSelf;
+    private static bool Marked(Character character) => Part(character, "Targeted").gameObject.activeSelf;
 
     private CardEffect_SimpleDamage Load(string name, object fields)
     {

@@ -1,6 +1,5 @@
 using Engine;
 using Quiver.Testing;
-using Setup;
 
 namespace Game.Tests.Content;
 

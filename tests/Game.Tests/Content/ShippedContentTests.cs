@@ -1,5 +1,4 @@
 using Engine;
-using Setup;
 using ZendoTools.LevelManager.Levels.LevelSequences;
 
 namespace Game.Tests.Content;

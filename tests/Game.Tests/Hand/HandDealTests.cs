@@ -21,6 +21,16 @@ public sealed class HandDealTests : HandTest
     }
 
     [Fact]
+    public void Reading_the_dealt_cards_of_a_hand_switched_off_between_battles_makes_no_second_hand()
+    {
+        Assert.Empty(HandManager.NonBuffsDrawn);
+        Assert.Empty(HandManager.BuffsDrawn);
+        Step();
+        Assert.Same(Hand, Assert.Single(EngineObject.FindObjectsOfType<HandManager>(includeInactive: true)));
+        Assert.False(Hand.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_dealt_card_flies_to_its_slot_in_a_second_and_a_quarter_and_only_then_is_playable()
     {
         StartHand();

@@ -12,6 +12,7 @@ public sealed class SingletonPolicyTests : WorldTest
         public static int Instantiated;
         protected override void OnInstantiate() => Instantiated++;
         protected override void OnUninstantiate() => Uninstantiated++;
+        public static DefaultManager? Found => Existing;
     }
 
     [Singleton(KeepAcrossScenesMode.Disable, MultipleInstanceMode.Ignore, AutoCreateMode.Disable, DestroyMode.SceneObject)]
@@ -103,6 +104,18 @@ public sealed class SingletonPolicyTests : WorldTest
         Assert.Equal("DontDestroyOnLoad", created.gameObject.scene!.name);
         Assert.Same(created, DefaultManager.Instance);
         Assert.Equal(1, DefaultManager.Instantiated);
+    }
+
+    [Fact]
+    public void Existing_finds_the_placed_manager_but_never_creates_one_even_where_the_policy_would()
+    {
+        Assert.Null(DefaultManager.Found);
+        Assert.Empty(EngineObject.FindObjectsOfType<DefaultManager>());
+        Assert.Equal(0, DefaultManager.Instantiated);
+
+        var placed = Place<DefaultManager>("placed").GetComponent<DefaultManager>();
+        Assert.Same(placed, DefaultManager.Found);
+        Assert.Same(placed, DefaultManager.Instance);
     }
 
     [Fact]

@@ -34,6 +34,19 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <inheritdoc cref="instance"/>
     public static T? Instance => instance;
 
+    /// <summary>
+    /// The registered instance, or the one the loaded scenes hold, but never a new one whatever the policy: for reads
+    /// that must not make a manager appear.
+    /// </summary>
+    protected static T? Existing
+    {
+        get
+        {
+            if (!EngineObject.IsAlive(_instance)) InstantiateInternal(createMissing: false);
+            return EngineObject.IsAlive(_instance) ? _instance : null;
+        }
+    }
+
     /// <summary>Called when this component becomes the registered instance.</summary>
     protected virtual void OnInstantiate() { }
 
@@ -75,7 +88,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         else Destroy(_instance);
     }
 
-    private static void InstantiateInternal(T? instance = null, GameObject? host = null, bool forceCreate = false)
+    private static void InstantiateInternal(T? instance = null, GameObject? host = null, bool forceCreate = false, bool createMissing = true)
     {
         if (quitting) return;
         if (EngineObject.IsAlive(_instance))
@@ -93,7 +106,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
         // The search decides what is registered; a duplicate destroyed above is still found until the end of the frame.
         Register(FindObjectOfType<T>());
-        if (_instance is null && (forceCreate || Policy.AutoCreate == AutoCreateMode.Enable))
+        if (_instance is null && createMissing && (forceCreate || Policy.AutoCreate == AutoCreateMode.Enable))
         {
             var target = host ?? new GameObject(typeof(T).FullName!);
             // Adding the component runs its creation step, which may already register it.

@@ -1,8 +1,6 @@
 using Engine;
 using ZendoTools.LevelManager.Levels.LevelSequences;
 
-namespace Setup;
-
 /// <summary>The game's own settings asset: the campaign's level sequence, the deck a new player starts with, the archer's automatic attack and health.</summary>
 public sealed class GameSettings : Asset
 {
@@ -12,10 +10,13 @@ public sealed class GameSettings : Asset
     /// <summary>Slots of the deck; the default deck fills them all.</summary>
     public const int DeckSize = 4;
 
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private LevelSequence? _levelSequence;
     private List<ACardEffect> _defaultDeck = new();
     private CardEffect_SimpleDamage? _autoAttack;
     private float _playerHealth = 30f;
+#pragma warning restore CS0649
 
     public LevelSequence? LevelSequence => _levelSequence;
     public IReadOnlyList<ACardEffect> DefaultDeck => _defaultDeck;

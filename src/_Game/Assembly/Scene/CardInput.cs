@@ -1,8 +1,6 @@
 using Engine;
 using ZendoTools.TouchInput;
 
-namespace Setup;
-
 /// <summary>The touch handler, switched on with default settings, and the card input receiver that routes fingers to card widgets.</summary>
 public static class CardInput
 {

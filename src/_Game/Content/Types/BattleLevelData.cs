@@ -4,9 +4,12 @@ using ZendoTools.LevelManager.Levels.Prefabs;
 /// <summary>A battle level's description: its waves in order, the time between them, and the cards won.</summary>
 public class BattleLevelData : PrefabLevelData
 {
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private List<ACardEffect> _clearRewards = new();
     private List<EnemyGroup> _enemyGroups = new();
     private float _spawnFrequency;
+#pragma warning restore CS0649
 
     /// <summary>Cards added to the collection when the level is won.</summary>
     public List<ACardEffect> ClearRewards => _clearRewards;

@@ -1,11 +1,10 @@
 using Engine;
 using Game.Tests.Content;
-using Setup;
 
-namespace Game.Tests.Setup;
+namespace Game.Tests.Assembly;
 
 /// <summary>Whole battles of the shipped campaign, played headless to their end by the archer's own shots.</summary>
-public sealed class HeadlessBattleTests : ContentTest
+public sealed class CampaignBattleTests : ContentTest
 {
     private const int HalfAnHour = 60 * 60 * 30;
 

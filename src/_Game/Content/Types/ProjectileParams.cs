@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public class ProjectileParams : Asset
 {
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private List<Arrow> _projectiles = new();
     private List<GameObject> _hitEffects = new();
     private GameObject? _originEffect;
@@ -19,6 +21,7 @@ public class ProjectileParams : Asset
     private List<int> _zAxisScales = new();
     private bool _mainAccelerateBasedOnDistance = true;
     private bool _secondaryAccelerateBasedOnDistance = false;
+#pragma warning restore CS0649
 
     /// <summary>Projectile templates.</summary>
     public List<Arrow> Projectiles => _projectiles;

@@ -1,5 +1,3 @@
-namespace Setup;
-
 /// <summary>How a battle ended, if it has.</summary>
 public enum BattleOutcome
 {

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Engine;
 
-namespace Setup;
-
 /// <summary>
 /// The short form of curves in content files: an array of keys, each [time, value] (smooth: slopes from the
 /// neighbouring keys, flat at both ends) or [time, value, inTangent, outTangent]. The long form, an object

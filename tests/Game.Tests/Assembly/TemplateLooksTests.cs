@@ -2,10 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.Content;
-using Setup;
 using Visuals;
 
-namespace Game.Tests.Visuals;
+namespace Game.Tests.Assembly;
 
 /// <summary>The templates dressed by the looks kit: what the battle reads from them, and parts few enough for a hundred enemies on screen.</summary>
 public sealed class TemplateLooksTests : ContentTest
@@ -21,7 +20,7 @@ public sealed class TemplateLooksTests : ContentTest
     [MemberData(nameof(EnemyLooks))]
     public void Each_enemy_template_is_a_few_parts_that_flash_together_and_show_their_bar_marker_and_arrows(string look)
     {
-        var template = Templates.Find(LooksTemplates.EnemyPrefix + look)!;
+        var template = Templates.Find(BattleTemplates.EnemyPrefix + look)!;
         var parts = template.GetComponentsInChildren<MeshRenderer>(includeInactive: false);
         Assert.InRange(parts.Length, 3, EnemyPartBudget);
 
@@ -39,7 +38,7 @@ public sealed class TemplateLooksTests : ContentTest
     [Fact]
     public void A_hit_flashes_every_part_in_the_body_colour_and_the_flash_fades_back_to_none()
     {
-        var enemy = EngineObject.Instantiate(Templates.Find(LooksTemplates.EnemyPrefix + "Goblin")!.GetComponent<Enemy>()!);
+        var enemy = EngineObject.Instantiate(Templates.Find(BattleTemplates.EnemyPrefix + "Goblin")!.GetComponent<Enemy>()!);
         enemy.SetParams(10, 1, 2f, 1f, null);
         Step();
         var head = enemy.transform.Find("Feet/Body/Head")!.GetComponent<MeshRenderer>()!;
@@ -48,7 +47,7 @@ public sealed class TemplateLooksTests : ContentTest
         Assert.NotEqual(Color.black, head.sharedMaterial.EmissionColor);
         Step(30);
         Assert.Equal(Color.black, head.sharedMaterial.EmissionColor);
-        var other = EngineObject.Instantiate(Templates.Find(LooksTemplates.EnemyPrefix + "Goblin")!.GetComponent<Enemy>()!);
+        var other = EngineObject.Instantiate(Templates.Find(BattleTemplates.EnemyPrefix + "Goblin")!.GetComponent<Enemy>()!);
         Assert.NotSame(head.sharedMaterial, other.transform.Find("Feet/Body/Head")!.GetComponent<MeshRenderer>()!.sharedMaterial);
     }
 
@@ -69,7 +68,7 @@ public sealed class TemplateLooksTests : ContentTest
     public void The_floating_number_rises_and_its_clip_end_sends_it_back_to_the_pool()
     {
         var canvas = UIFactory.CreateWorldCanvas("Canvas", new Vector2(100f, 100f));
-        var number = EngineObject.Instantiate(Templates.Find(LooksTemplates.DamageNumberName)!.GetComponent<DamageNumber>()!);
+        var number = EngineObject.Instantiate(Templates.Find(BattleTemplates.DamageNumberName)!.GetComponent<DamageNumber>()!);
         Step();
         number.Play("7", Color.red, canvas.transform);
         Step(10);

@@ -1,8 +1,6 @@
 using Engine;
 using Visuals;
 
-namespace Setup;
-
 /// <summary>
 /// The game's content, loaded and checked in two steps: the path layouts first ("paths/"), which become path
 /// templates together with the looks kit's other templates; then every other asset ("game/"), which may name them.
@@ -33,11 +31,11 @@ public sealed class GameContent
         palette ??= BattlePalette.Default;
         CurveForms.Register();
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
-        var numbers = LooksTemplates.Register(palette, layouts);
+        BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
         LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)
             ?? throw new AssetLoadException(new[] { $"{AssetsFolder}/: no {nameof(GameSettings)} asset named '{GameSettings.AssetName}'" });
-        var player = Player.BuildTemplate(ActorLooks.Archer, palette, settings.PlayerHealth, settings.AutoAttack, numbers);
+        var player = BattleTemplates.BuildPlayer(palette, settings.PlayerHealth, settings.AutoAttack);
         return new GameContent(settings, player, palette);
     }
 

@@ -3,8 +3,6 @@ using MyGame;
 using Visuals;
 using ZendoTools.LevelManager;
 
-namespace Setup;
-
 /// <summary>
 /// Puts one battle in the current scene straight away, without menus: the battlefield and its camera, the archer,
 /// a level manager on the campaign's sequence building the chosen level, a referee and the hand of cards. The start screen flag is

@@ -3,11 +3,14 @@ using Engine;
 /// <summary>A wave: how many enemies of which type, on which paths, sharing how much health.</summary>
 public class EnemyGroup : Asset
 {
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private EnemyParams? _enemyType;
     private List<GameObject?> _enemyPaths = new();
     private int _enemyCount;
     private int _groupHealth;
     private bool _changeThisToForceChanges;
+#pragma warning restore CS0649
 
     public EnemyParams? EnemyType => _enemyType;
 

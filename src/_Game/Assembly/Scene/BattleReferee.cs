@@ -1,7 +1,5 @@
 using Engine;
 
-namespace Setup;
-
 /// <summary>Watches one battle from its first frame: the last enemy of the last wave dying means the player won, the player's death announcement that it lost.</summary>
 public sealed class BattleReferee : Component
 {

@@ -2,8 +2,6 @@ using Engine;
 using Engine.UI;
 using MyGame;
 
-namespace Setup;
-
 /// <summary>
 /// What playing cards with the finger needs in a battle without menus: the touch handler and card input receiver,
 /// a game manager whose deck is the new player's deck, and the hand on a battle canvas. The hand is switched off

@@ -3,11 +3,14 @@ using Engine;
 /// <summary>An enemy type: its template and its rhythm, damage and speed. Its health comes from its wave.</summary>
 public class EnemyParams : Asset
 {
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private int _damage;
     private float _attackFrequency;
     private float _speed;
     private int _life;
     private Enemy? _enemy;
+#pragma warning restore CS0649
 
     /// <summary>Damage of one hit on the player.</summary>
     public int Damage => _damage;

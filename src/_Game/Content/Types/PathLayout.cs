@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Visuals;
 
-namespace Setup;
-
 /// <summary>
 /// An enemy path as content: the waypoints on the ground as [x, z] pairs, in walking order. Loaded before the other
 /// assets, each one becomes a path template of its own name, with its waypoints at the height arrows aim at.

@@ -7,6 +7,9 @@ public partial class Enemy
     /// <summary>Height above the ground of an enemy's own node, where arrows aim; its paths' waypoints stand at this height and its body hangs below to the ground.</summary>
     public const float AimHeight = 0.6f;
 
+    /// <summary>Longest random delay, in seconds, before a new enemy sets off: a wave's enemies leave one after another rather than in a clump.</summary>
+    public const float MaxStartDelay = 2.5f;
+
     /// <summary>An enemy template dressed by the looks kit: its look's body and gait, health bar, marker and sparks.</summary>
     public static Enemy BuildTemplate(ActorLook look, BattlePalette palette, DamageNumber numbers, string? name = null)
     {
@@ -26,8 +29,7 @@ public partial class Enemy
         enemy._attackTrigger = ActorTriggers.Attack;
         enemy._dieTrigger = ActorTriggers.Die;
         enemy._arrowContainer = body.ArrowContainer;
-        // A wave's enemies set off over a few seconds, so they arrive one after another rather than in a clump.
-        enemy._waitTime = 2.5f;
+        enemy._waitTime = MaxStartDelay;
         return enemy;
     }
 }
