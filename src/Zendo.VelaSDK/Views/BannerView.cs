@@ -60,7 +60,7 @@ internal sealed class BannerView
     {
         if (!EngineObject.IsAlive(_root)) return;
         _strip.sizeDelta = new Vector2(0f, height);
-        _label.fontSize = Math.Max(1, (int)(height * 0.36f));
+        _label.fontSize = Math.Max(1, (int)(height * 0.55f));
     }
 
     public void SetVisible(bool visible)
