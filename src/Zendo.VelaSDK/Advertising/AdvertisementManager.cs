@@ -39,9 +39,6 @@ public sealed class AdvertisementManager
         }
     }
 
-    /// <summary>The panel of the full-screen ad on screen, or none.</summary>
-    internal FullScreenAdPanel? ShowingPanel => _showing;
-
     private float BannerHeight => _bannerBackgroundSize > 0f
         ? _bannerBackgroundSize
         : (Screen.dpi > 0 ? Screen.dpi : Screen.FallbackDpi) / Screen.FallbackDpi * DefaultBannerHeight;

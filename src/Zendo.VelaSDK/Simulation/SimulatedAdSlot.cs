@@ -24,9 +24,6 @@ internal sealed class SimulatedAdSlot
         _random = new RandomGenerator(seed);
     }
 
-    /// <summary>Real time at which the loaded ad is ready; infinity while none is coming.</summary>
-    public double ReadyAt => _readyAt;
-
     public bool IsReady(double now) => now >= _readyAt;
 
     /// <summary>Begins a new load at <paramref name="now"/>.</summary>

@@ -33,7 +33,5 @@ internal sealed class SimulatedNetwork : IAdNetwork
 
     public void Reload(AdFormat format) => Slot(format).Load(Now);
 
-    internal double ReadyAt(AdFormat format) => Slot(format).ReadyAt;
-
     private SimulatedAdSlot Slot(AdFormat format) => format == AdFormat.Interstitial ? _interstitial : _rewarded;
 }

@@ -63,11 +63,6 @@ internal sealed class BannerView
         _label.fontSize = Math.Max(1, (int)(height * 0.55f));
     }
 
-    public void SetVisible(bool visible)
-    {
-        if (EngineObject.IsAlive(_root)) _root.SetActive(visible);
-    }
-
     public void Destroy()
     {
         if (EngineObject.IsAlive(_root)) EngineObject.Destroy(_root);
