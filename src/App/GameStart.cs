@@ -2,6 +2,8 @@ using Engine;
 using Engine.Desktop;
 using Quiver.Bench;
 using Quiver.Cli;
+using Zendo.VelaSDK;
+using ZendoTools.VelaManager;
 
 namespace Quiver;
 
@@ -38,11 +40,19 @@ internal static class GameStart
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
             if (options.Autoplay || options.HoldCard)
                 new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
+            StartAds(options);
             return session.Referee;
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
         else Demo.DemoScene.Build(options.Seed ?? 0);
         return null;
+    }
+
+    /// <summary>The advertisement wrapper of the game's scene; offline it shows nothing, --ads-sim gives it the simulated network.</summary>
+    private static void StartAds(AppOptions options)
+    {
+        if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
+        _ = Advertisement.Instance;
     }
 
     /// <summary>The frame timer of a measured run, on an object of its own.</summary>

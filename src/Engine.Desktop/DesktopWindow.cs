@@ -78,6 +78,7 @@ public sealed class DesktopWindow : IDisposable
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
         Input.Pump(Viewport);
+        Application.SetFocused(Raylib.IsWindowFocused());
         GameLoop.Step(deltaSeconds);
 
         Raylib.BeginDrawing();

@@ -74,6 +74,7 @@ public sealed class AppOptionsParserTests
     [InlineData("--fps")]
     [InlineData("--fps", "-5")]
     [InlineData("--headless", "--fps", "30")]
+    [InlineData("--stress", "--ads-sim")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);
@@ -94,8 +95,9 @@ public sealed class AppOptionsParserTests
     [Fact]
     public void A_battle_run_names_its_level_and_may_end_with_the_battle()
     {
-        var options = AppOptionsParser.Parse(new[] { "--battle", "3", "--exit-on-end", "--measure", "--fps", "0" }).Options!;
+        var options = AppOptionsParser.Parse(new[] { "--battle", "3", "--exit-on-end", "--measure", "--fps", "0", "--ads-sim" }).Options!;
         Assert.Equal(3, options.Battle);
+        Assert.True(options.AdsSimulation);
         Assert.True(options.ExitOnEnd);
         Assert.True(options.Measure);
         Assert.Equal(0, options.FrameRate);

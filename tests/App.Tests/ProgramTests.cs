@@ -53,6 +53,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, "[ZendoSDK] Offline", "[Banner] Hidden")]
+    [InlineData(true, "[ZendoSDK] Simulated ad network", "[Banner] Shown")]
+    public void A_battle_has_the_advertisement_wrapper_whose_banner_only_the_simulated_network_shows(bool simulated, string network, string banner)
+    {
+        var args = new List<string> { "--headless", "--frames", "360", "--data-dir", _dataDir };
+        if (simulated) args.Add("--ads-sim");
+        Assert.Equal(0, Program.Main(args.ToArray()));
+        Assert.Contains(network, _output.ToString());
+        Assert.Contains("[VelaManager.Advertisement] " + banner, _output.ToString());
+    }
+
+    [Theory]
     [InlineData(false, 0, "running without a window")]
     [InlineData(true, 1, "no window to take a screenshot of")]
     public void Without_a_display_the_game_runs_headless_or_refuses_a_screenshot(bool screenshot, int exitCode, string message)

@@ -28,6 +28,7 @@ public static class AppOptionsParser
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
+          --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
           --help              show this text
         """;
 
@@ -71,6 +72,7 @@ public static class AppOptionsParser
                 case "--hold-card": options = options with { HoldCard = true }; break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
+                case "--ads-sim": options = options with { AdsSimulation = true }; break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };
@@ -84,6 +86,7 @@ public static class AppOptionsParser
         if (options.Demo && (options.Battle is not null || options.Stress)) return Fail("--demo, --stress and --battle each build a scene of their own; choose one");
         if (options.ExitOnEnd && options.BattleLevel is null) return Fail("--exit-on-end needs a battle, not --demo or --stress");
         if ((options.Autoplay || options.HoldCard) && options.BattleLevel is null) return Fail("--autoplay and --hold-card need a battle, not --demo or --stress");
+        if (options.AdsSimulation && options.BattleLevel is null) return Fail("--ads-sim needs a battle, not --demo or --stress");
         if (options.Autoplay && options.HoldCard) return Fail("--autoplay plays the cards that --hold-card keeps held; choose one");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);

@@ -73,6 +73,20 @@ public static class Application
     /// <summary>Replaces the operating system's answer (tests, offline rehearsal); none goes back to asking the system.</summary>
     public static void SetInternetReachability(NetworkReachability? value) => _reachabilityOverride = value;
 
+    /// <summary>True while the application has the input focus; true until the platform says otherwise.</summary>
+    public static bool isFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state when the application gains or loses the focus (back from the background, say).</summary>
+    public static event Action<bool>? focusChanged;
+
+    /// <summary>The platform reports the focus every frame; only a change is passed on.</summary>
+    public static void SetFocused(bool focused)
+    {
+        if (focused == isFocused) return;
+        isFocused = focused;
+        focusChanged?.Invoke(focused);
+    }
+
     /// <summary>True once <see cref="Quit"/> was called; the desktop loop stops at the end of that frame.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -100,6 +114,8 @@ public static class Application
         targetFrameRate = DefaultFrameRate;
         QuitRequested = false;
         _reachabilityOverride = null;
+        isFocused = true;
+        focusChanged = null;
     }
 
     private static string VersionOf(Assembly assembly)

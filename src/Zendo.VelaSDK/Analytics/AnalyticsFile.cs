@@ -1,0 +1,48 @@
+using System.Text;
+using Engine;
+
+namespace Zendo.VelaSDK;
+
+/// <summary>
+/// Appends event lines to "analytics.jsonl" in the data folder, each line written and closed at once so that a crash
+/// keeps what came before. A line that would take the file past its size limit first moves it aside to
+/// "analytics.previous.jsonl". A failure to write is logged once, and the game goes on; the next success re-arms the warning.
+/// </summary>
+internal sealed class AnalyticsFile
+{
+    public const string FileName = "analytics.jsonl";
+    public const string PreviousFileName = "analytics.previous.jsonl";
+
+    private readonly long _limit;
+    private bool _failureReported;
+
+    public AnalyticsFile(long limitBytes) => _limit = Math.Max(limitBytes, 1);
+
+    /// <summary>The file being written: in the data folder as it is now (a changed --data-dir is followed).</summary>
+    public static string CurrentPath => Path.Combine(Application.persistentDataPath, FileName);
+
+    /// <summary>Appends one line; false when it could not be written.</summary>
+    public bool Append(string line)
+    {
+        var path = CurrentPath;
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var existing = new FileInfo(path);
+            if (existing.Exists && existing.Length > 0 && existing.Length + bytes.Length > _limit)
+                File.Move(path, Path.Combine(existing.DirectoryName!, PreviousFileName), overwrite: true);
+            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                stream.Write(bytes);
+            _failureReported = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            if (!_failureReported)
+                Log.Warning($"[ZendoSDK] Analytics events could not be written to {path} ({e.Message}); the game goes on without them.");
+            _failureReported = true;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zendo.VelaSDK.Tests;
+
+/// <summary>A test that opens a real window: skipped when there is no display.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "No display (set DISPLAY, e.g. under Xvfb, to run the window tests).";
+    }
+}
