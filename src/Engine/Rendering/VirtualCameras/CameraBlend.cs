@@ -48,7 +48,10 @@ public sealed class CameraBlend
         }
     }
 
-    public bool IsComplete => _timeInBlend >= _duration;
+    /// <summary>True once the elapsed time has reached the duration (less a rounding margin: sixty steps of 1/60 s make a second).</summary>
+    public bool IsComplete => _timeInBlend >= _duration - CompletionMargin;
+
+    private const float CompletionMargin = 1e-5f;
 
     /// <summary>How far the view is along the blend, 0 (the old viewpoint) to 1 (the new one), after the style's curve.</summary>
     public float Weight => _duration <= 0f ? 1f : _definition.Weight(_timeInBlend / _duration);
