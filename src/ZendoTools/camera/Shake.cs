@@ -31,6 +31,12 @@ public sealed partial class Shake : Asset
     [NonSerialized] private Vector3 seed;
     [NonSerialized] private float startTime;
 
+    // A generator of their own, so that shakes never change the random numbers the game plays with.
+    private const int SeedsSeed = 0x5EED;
+    private static readonly RandomGenerator Seeds = new(SeedsSeed);
+
+    static Shake() => ZendoTools.Core.WorldReset.Register(() => Seeds.InitState(SeedsSeed));
+
     public SmoothTypes Smooth => smooth;
     public NoiseTypes Noise => noise;
 
@@ -91,7 +97,7 @@ public sealed partial class Shake : Asset
     public void Initialize()
     {
         startTime = Time.time;
-        seed = new Vector3(RandomNumbers.Range(0f, SEED_RANGE), RandomNumbers.Range(0f, SEED_RANGE), RandomNumbers.Range(0f, SEED_RANGE));
+        seed = new Vector3(Seeds.Range(0f, SEED_RANGE), Seeds.Range(0f, SEED_RANGE), Seeds.Range(0f, SEED_RANGE));
         if (!loop) return;
         duration = TRANSITION_DURATION;
         smooth = smooth switch
