@@ -101,6 +101,40 @@ public sealed class FramePixelTests : IDisposable
     }
 
     [WindowFact]
+    public void Halfway_through_a_blend_the_scene_is_drawn_from_between_the_two_viewpoints()
+    {
+        var camera = BlackCamera(Vector3.Zero, Vector3.UnitZ, 50f);
+        var brain = camera.gameObject.AddComponent<CameraBrain>();
+        brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.Linear, 1f);
+        VirtualCamera Viewpoint(float x, int priority)
+        {
+            var view = new GameObject($"View {x}").AddComponent<VirtualCamera>();
+            view.transform.position = new Vector3(x, 1f, -8f);
+            view.FieldOfView = 50f;
+            view.Priority = priority;
+            return view;
+        }
+        Viewpoint(-1f, 1);
+        var right = Viewpoint(1f, 0);
+        var target = new Vector3(0.3f, 0.5f, 4f);
+        Marker(target, Color.red);
+        static bool Red(Color c) => c.r > 0.9f && c.g < 0.1f && c.b < 0.1f;
+
+        _fixture.Window.Frame(1f / 60f, capture: true);
+        var fromLeft = Centroid(Red)!.Value;
+        right.Priority = 2;
+        for (int i = 0; i < 30; i++) _fixture.Window.Frame(1f / 60f, capture: i == 29);
+        var halfway = Centroid(Red)!.Value;
+        AssertLandsWhereTheCameraSays(camera, target, Red);
+        for (int i = 0; i < 40; i++) _fixture.Window.Frame(1f / 60f, capture: i == 39);
+        var fromRight = Centroid(Red)!.Value;
+
+        Assert.True(fromLeft.X > fromRight.X + 100f, $"seen at {fromLeft} from the left and {fromRight} from the right");
+        Assert.Equal((fromLeft.X + fromRight.X) / 2f, halfway.X, 1.5f);
+        Assert.Equal(fromLeft.Y, halfway.Y, 1.5f);
+    }
+
+    [WindowFact]
     public void Letterboxed_frames_keep_the_projection_and_black_bars()
     {
         Raylib.SetWindowSize(700, 1024);

@@ -62,12 +62,18 @@ public sealed class Camera : Component
     [NonSerialized] private Quaternion _viewRotation;
     [NonSerialized] private Matrix4x4 _view;
     [NonSerialized] private bool _hasView;
+    [NonSerialized] private bool _hasCustomView;
+    [NonSerialized] private Matrix4x4 _customView;
 
-    /// <summary>World → camera space (camera at the origin, looking along +Z, +Y up), no scale.</summary>
+    /// <summary>
+    /// World → camera space (camera at the origin, looking along +Z, +Y up), no scale. Follows the camera's placement
+    /// until a matrix is set (a shaken view, for instance); then that one is used until <see cref="ResetWorldToCameraMatrix"/>.
+    /// </summary>
     public Matrix4x4 worldToCameraMatrix
     {
         get
         {
+            if (_hasCustomView) return _customView;
             var position = transform.position;
             var rotation = transform.rotation;
             if (_hasView && position == _viewPosition && rotation == _viewRotation) return _view;
@@ -78,7 +84,18 @@ public sealed class Camera : Component
             _hasView = true;
             return _view;
         }
+        set
+        {
+            _customView = value;
+            _hasCustomView = true;
+        }
     }
+
+    /// <summary>Hands the view back to the camera's placement after a matrix was set.</summary>
+    public void ResetWorldToCameraMatrix() => _hasCustomView = false;
+
+    /// <summary>Camera → world space, the inverse of <see cref="worldToCameraMatrix"/>.</summary>
+    public Matrix4x4 cameraToWorldMatrix => Matrix4x4.Invert(worldToCameraMatrix, out var world) ? world : Matrix4x4.Identity;
 
     private float TanHalfFov => MathF.Tan(fieldOfView * MathF.PI / 360f);
 
@@ -135,7 +152,7 @@ public sealed class Camera : Component
     {
         float ndcX = viewport.X * 2f - 1f, ndcY = viewport.Y * 2f - 1f;
         var local = new Vector3(ndcX * viewport.Z * TanHalfFov * aspect, ndcY * viewport.Z * TanHalfFov, viewport.Z);
-        return transform.position + Vector3.Transform(local, transform.rotation);
+        return _hasCustomView ? Vector3.Transform(local, cameraToWorldMatrix) : transform.position + Vector3.Transform(local, transform.rotation);
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
@@ -144,7 +161,8 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var far = ScreenToWorldPoint(new Vector3(screen, 1f));
-        return new Ray(transform.position, Vector3.Normalize(far - transform.position));
+        var origin = _hasCustomView ? cameraToWorldMatrix.Translation : transform.position;
+        return new Ray(origin, Vector3.Normalize(far - origin));
     }
 
     /// <summary>True when a world point is in front of the camera and inside its viewport.</summary>

@@ -20,6 +20,7 @@ internal static class RenderingSystem
     public static void Reset()
     {
         Renderer.ResetAll();
+        VirtualCameraBase.ResetAll();
         Light.ResetAll();
         ParticleSystem.ResetSeeds();
         RenderSettings.Reset();

@@ -37,6 +37,7 @@ public partial class Player : Character
     {
         _instance = null;
         Event_OnPlayerDeath = null;
+        Event_OnPlayerHit = null;
     });
 
     private static Player? _instance;
@@ -50,6 +51,9 @@ public partial class Player : Character
 
     /// <summary>Raised 3 s after the player's death, just before its object is destroyed.</summary>
     public static event Action? Event_OnPlayerDeath;
+
+    /// <summary>Raised when the player takes damage (the killing hit too), after its health has dropped.</summary>
+    public static event Action? Event_OnPlayerHit;
 
     /// <summary>Extra bounces the running buff grants, 0 without a player.</summary>
     public static int BounceBuff => Instance?._bonusBounces ?? 0;
@@ -204,6 +208,12 @@ public partial class Player : Character
         Enemy.Event_OnClearWave -= OnClearWave;
         CardEffect_SimpleDamage.Effect_SimpleDamage -= QueueSimpleDamage;
         CardEffect_Buff.Effect_Buff -= QueueBuff;
+    }
+
+    protected override void OnTakeDamage(float damage)
+    {
+        base.OnTakeDamage(damage);
+        Event_OnPlayerHit?.Invoke();
     }
 
     protected override void OnDeath() => SetModeDespawn();

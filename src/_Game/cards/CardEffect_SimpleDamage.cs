@@ -17,10 +17,17 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     private int _bounce = 0;
 #pragma warning restore CS0649
 
-    static CardEffect_SimpleDamage() => ZendoTools.Core.WorldReset.Register(() => Effect_SimpleDamage = null);
+    static CardEffect_SimpleDamage() => ZendoTools.Core.WorldReset.Register(() =>
+    {
+        Effect_SimpleDamage = null;
+        Event_OnAreaHit = null;
+    });
 
     /// <summary>Raised with the effect record when the card is played; the player queues an attack.</summary>
     public static event Action<SimpleDamageParams>? Effect_SimpleDamage;
+
+    /// <summary>Raised when a hit of a card with area damage lands, after the target and those around it took their damage.</summary>
+    public static event Action? Event_OnAreaHit;
 
     /// <summary>Enemies farther than this from the player are ignored when it is above 0.</summary>
     public float RangeLimit => _rangeLimit;
@@ -150,7 +157,9 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) Instantiate(hitEffects[0], target.transform);
         if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) Instantiate(origin, target.transform);
         target.Damage(_damage);
-        if (_effectRadius > 0f) DamageAround(target, hitEffects);
+        if (_effectRadius <= 0f) return;
+        DamageAround(target, hitEffects);
+        Event_OnAreaHit?.Invoke();
     }
 
     // Dead enemies in the list are not skipped: Damage ignores them.

@@ -1,0 +1,59 @@
+using Engine;
+using ZendoTools.CameraManager;
+
+namespace Visuals;
+
+/// <summary>
+/// Makes the battle camera answer the battle: a short shake when the archer is struck or an area-damage card hits
+/// (one of each kind at a time, so a volley does not pile them up), and a slow move to the archer when the level is won.
+/// </summary>
+public sealed class CameraFeedback : Component
+{
+    private CameraFeel? _feel;
+    private ManagedCamera? _victoryView;
+
+    [NonSerialized] private Shake? _archerStruck;
+    [NonSerialized] private Shake? _areaHit;
+
+    static CameraFeedback() => ZendoTools.Core.WorldReset.Register(() => ShakesEnabled = true);
+
+    /// <summary>The player's switch for every camera shake (a settings screen flips it); the moves stay.</summary>
+    public static bool ShakesEnabled { get; set; } = true;
+
+    /// <summary>Feeds back with <paramref name="feel"/>, moving to <paramref name="victoryView"/> on a victory.</summary>
+    public void Setup(CameraFeel feel, ManagedCamera victoryView)
+    {
+        _feel = feel;
+        _victoryView = victoryView;
+    }
+
+    protected override void Start()
+    {
+        Player.Event_OnPlayerHit += OnArcherStruck;
+        CardEffect_SimpleDamage.Event_OnAreaHit += OnAreaHit;
+        Enemy.Event_OnLastEnemyDespawn += OnVictory;
+    }
+
+    protected override void OnDestroy()
+    {
+        Player.Event_OnPlayerHit -= OnArcherStruck;
+        CardEffect_SimpleDamage.Event_OnAreaHit -= OnAreaHit;
+        Enemy.Event_OnLastEnemyDespawn -= OnVictory;
+    }
+
+    private void OnArcherStruck() => _archerStruck = Play(_feel?.ArcherStruckShake, _archerStruck);
+
+    private void OnAreaHit() => _areaHit = Play(_feel?.AreaHitShake, _areaHit);
+
+    private void OnVictory()
+    {
+        if (_feel?.VictoryMove is { } move && IsAlive(_victoryView)) _victoryView.Transition(move);
+    }
+
+    // A finished shake's copy is destroyed, so a live copy means the last one of that kind still runs.
+    private static Shake? Play(Shake? shake, Shake? running)
+    {
+        if (!ShakesEnabled || shake is null || IsAlive(running)) return running;
+        return shake.Play();
+    }
+}

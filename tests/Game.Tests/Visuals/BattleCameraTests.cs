@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Content;
+using Setup;
+using Visuals;
+using ZendoTools.CameraManager;
+
+namespace Game.Tests.Visuals;
+
+/// <summary>The battle's camera under the brain: the same view as ever in a normal battle, short shakes on hits, and the move to the archer on a victory.</summary>
+public sealed class BattleCameraTests : ContentTest
+{
+    private readonly BattleSession _session;
+
+    public BattleCameraTests()
+    {
+        RandomNumbers.InitState(7);
+        _session = BattleSession.Start(LoadShipped(), 1);
+        Step();
+    }
+
+    private static CameraManager Cameras => CameraManager.Existing!;
+
+    private static int ShakeCount => CameraManager.Shakes.Count;
+
+    [Fact]
+    public void A_normal_battle_is_seen_from_the_battle_view_by_one_camera_exactly_as_before()
+    {
+        var reference = new GameObject("Reference").transform;
+        reference.position = BattleCamera.Position;
+        reference.LookAt(BattleCamera.LookAt);
+        Step(60);
+
+        var camera = Camera.main!;
+        Assert.Single(Camera.allCameras);
+        Assert.Same(camera, Cameras.Camera);
+        Assert.Equal(reference.position, camera.transform.position);
+        Assert.Equal(reference.rotation, camera.transform.rotation);
+        Assert.Equal(BattleCamera.FieldOfView, camera.fieldOfView);
+        Assert.Equal(reference.worldToLocalMatrix, camera.worldToCameraMatrix);
+        Assert.Equal("Battle View", Cameras.CurrentManagedCamera!.name);
+        Assert.False(Cameras.GetManagedCamera("Victory View")!.gameObject.activeSelf);
+        Assert.Equal(0, ShakeCount);
+    }
+
+    [Fact]
+    public void A_struck_archer_shakes_the_camera_briefly_one_shake_at_a_time_unless_shakes_are_switched_off()
+    {
+        _session.Player.Damage(1f);
+        _session.Player.Damage(1f);
+        Assert.Equal(1, ShakeCount);
+        Step();
+        Assert.NotEqual(Camera.main!.transform.worldToLocalMatrix, Camera.main.worldToCameraMatrix);
+        Step(30);
+        Assert.Equal(0, ShakeCount);
+        Assert.Equal(Camera.main.transform.worldToLocalMatrix, Camera.main.worldToCameraMatrix);
+
+        CameraFeedback.ShakesEnabled = false;
+        _session.Player.Damage(1f);
+        Assert.Equal(0, ShakeCount);
+    }
+
+    [Fact]
+    public void A_hit_of_an_area_damage_card_shakes_the_camera_and_a_plain_hit_does_not()
+    {
+        while (Enemy.EnemyList.Count == 0) Step();
+        var enemy = Enemy.EnemyList[0];
+        AssetDatabase.Find<CardEffect_SimpleDamage>("Sharp_1")!.EffectCallback(enemy);
+        Assert.Equal(0, ShakeCount);
+        AssetDatabase.Find<CardEffect_SimpleDamage>("FirePot_1")!.EffectCallback(enemy);
+        Assert.Equal(1, ShakeCount);
+    }
+
+    [Fact]
+    public void A_victory_moves_the_camera_slowly_to_the_archer()
+    {
+        for (int i = 0; i < 60 * 60 * 5 && _session.Referee.Outcome == BattleOutcome.Playing; i++) Step();
+        Assert.Equal(BattleOutcome.PlayerWon, _session.Referee.Outcome);
+        var feel = AssetDatabase.Find<CameraFeel>(CameraFeel.AssetName)!;
+        Step();
+        Assert.Equal("Victory View", Cameras.CurrentManagedCamera!.name);
+        Assert.Equal(feel.VictoryMove!.Duration, Cameras.ViewBrain!.ActiveBlend!.Duration);
+
+        Step((int)(feel.VictoryMove.Duration * 60f) + 1);
+        Assert.True(Vector3.Distance(BattleCamera.VictoryPosition, Camera.main!.transform.position) < 1e-4f);
+    }
+}
