@@ -21,16 +21,7 @@ public partial class CameraManager : Singleton<CameraManager>
     [NonSerialized] private ManagedCamera? currentManagedCamera;
     [NonSerialized] private readonly List<ManagedCamera> managedCameras = new();
 
-    private static CameraManager? _existing;
-
-    static CameraManager() => WorldReset.Register(() =>
-    {
-        _existing = null;
-        shakes.Clear();
-    });
-
-    /// <summary>The registered manager if there is one; unlike <see cref="Singleton{T}.Instance"/> it never creates one.</summary>
-    public static CameraManager? Existing => EngineObject.IsAlive(_existing) ? _existing : null;
+    static CameraManager() => WorldReset.Register(() => shakes.Clear());
 
     /// <summary>The rendering camera on the manager's object.</summary>
     public Camera? Camera => camera;
@@ -61,10 +52,6 @@ public partial class CameraManager : Singleton<CameraManager>
         camera ??= gameObject.AddComponent<Camera>();
         viewBrain ??= gameObject.AddComponent<CameraBrain>();
     }
-
-    protected override void OnInstantiate() => _existing = this;
-
-    protected override void OnUninstantiate() => _existing = null;
 
     /// <summary>Looks up the camera and the brain on the same object.</summary>
     protected virtual void Reset()

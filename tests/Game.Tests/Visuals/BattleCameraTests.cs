@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Content;
-using Setup;
 using Visuals;
 using ZendoTools.CameraManager;
 

@@ -38,7 +38,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// The registered instance, or the one the loaded scenes hold, but never a new one whatever the policy: for reads
     /// that must not make a manager appear.
     /// </summary>
-    protected static T? Existing
+    public static T? Existing
     {
         get
         {

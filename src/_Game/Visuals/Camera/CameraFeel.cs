@@ -9,9 +9,12 @@ public sealed class CameraFeel : Asset
     /// <summary>The asset name the battle looks the feel up by.</summary>
     public const string AssetName = "CameraFeel";
 
+    // Content fields: the asset loader fills them from the asset files.
+#pragma warning disable CS0649
     private Shake? _archerStruckShake;
     private Shake? _areaHitShake;
     private Transition? _victoryMove;
+#pragma warning restore CS0649
 
     public Shake? ArcherStruckShake => _archerStruckShake;
     public Shake? AreaHitShake => _areaHitShake;
