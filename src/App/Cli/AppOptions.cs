@@ -43,6 +43,9 @@ public sealed record AppOptions
     /// <summary>Report frame times when the run ends.</summary>
     public bool Measure { get; init; }
 
+    /// <summary>Run as a Development build: the developer console stays and opens with backquote, F1 or a three-finger tap.</summary>
+    public bool Development { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }
 
