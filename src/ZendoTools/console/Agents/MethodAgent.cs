@@ -38,7 +38,7 @@ public sealed class MethodAgent : Agent
         for (int i = 0; i < parameters.Length; i++)
         {
             var parameter = parameters[i];
-            var initial = parameter.HasDefaultValue && parameter.DefaultValue is not DBNull ? parameter.DefaultValue : Initial(parameter.ParameterType);
+            var initial = Declared(parameter) ?? Initial(parameter.ParameterType);
             parametorObjects.Add(initial);
             if (window is not null && Editor(window, parameter.ParameterType, initial) is { } editor)
             {
@@ -57,6 +57,13 @@ public sealed class MethodAgent : Agent
         if (_listening || executeButton is null) return;
         executeButton.onClick.AddListener(Execute);
         _listening = true;
+    }
+
+    // A declared "default" of a struct reads as none: it is the type's zero value.
+    private static object? Declared(ParameterInfo parameter)
+    {
+        if (!parameter.HasDefaultValue || parameter.DefaultValue is DBNull) return null;
+        return parameter.DefaultValue ?? (parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType) : null);
     }
 
     /// <summary>The value a parameter without a declared default starts at.</summary>

@@ -139,6 +139,11 @@ public sealed partial class Logs : Component
             _elsewhere.Enqueue((message, stackTrace, level));
             return;
         }
+        Record(message, stackTrace, level);
+    }
+
+    private void Record(string message, string stackTrace, LogLevel level)
+    {
         if ((int)level > (int)severity) return;
         var log = new Log(DateTime.Now, message, stackTrace, level);
         items.Add(log);
@@ -236,9 +241,14 @@ public sealed partial class Logs : Component
 
     protected override void OnEnable() => Refresh();
 
-    protected override void Update()
+    protected override void Update() => Pump();
+
+    /// <summary>Records the messages that other threads logged; runs every frame, also while the panel is closed (the window calls it).</summary>
+    public void Pump()
     {
-        while (_elsewhere.TryDequeue(out var entry)) HandleLog(entry.Message, entry.Trace, entry.Level);
+        // Frames run on the main thread, whichever thread that is.
+        _mainThread = Environment.CurrentManagedThreadId;
+        while (_elsewhere.TryDequeue(out var entry)) Record(entry.Message, entry.Trace, entry.Level);
     }
 
     protected override void OnDestroy()

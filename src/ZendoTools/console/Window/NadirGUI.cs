@@ -85,6 +85,7 @@ public sealed partial class NadirGUI : Component
 
     protected override void Update()
     {
+        logs?.Pump();
         if (_summons.Poll()) Toggle();
     }
 
