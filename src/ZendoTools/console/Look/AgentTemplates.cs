@@ -142,24 +142,13 @@ public static class AgentTemplates
 
     public static MethodAgent Method()
     {
-        var root = TemplateRoot("Method Agent", new Vector2(860f, 220f));
-        var background = root.gameObject.AddComponent<Image>();
-        background.sprite = UIFactory.Rounded;
-        background.color = Field;
-        var layout = root.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.padding = new RectOffset(20, 20, 16, 20);
-        layout.spacing = 12f;
-        layout.childControlWidth = layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
+        var root = Card("Method Agent", new Vector2(860f, 220f), Field, new RectOffset(20, 20, 16, 20), 12f);
         var agent = root.gameObject.AddComponent<MethodAgent>();
         agent.self = root;
         agent.noon = Label(root, "Label", "operation", alignment: TextAnchor.UpperLeft);
         Height(agent.noon, 100f);
         var holder = UIFactory.CreateRect("Parameters", root);
-        var holderLayout = holder.gameObject.AddComponent<VerticalLayoutGroup>();
-        holderLayout.spacing = 10f;
-        holderLayout.childControlWidth = holderLayout.childControlHeight = true;
-        holderLayout.childForceExpandWidth = true;
+        Column(holder, new RectOffset(), 10f);
         agent.parameterHolder = holder;
         agent.executeButton = Button(root, "Execute", "Run", new Vector2(200f, ControlHeight), Front);
         Height(agent.executeButton, ControlHeight);

@@ -92,6 +92,28 @@ public static class ConsoleStyle
         return button;
     }
 
+    /// <summary>Lays the rectangle's children out in a full-width column whose heights come from the children.</summary>
+    public static VerticalLayoutGroup Column(RectTransform rect, RectOffset padding, float spacing)
+    {
+        var layout = rect.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.padding = padding;
+        layout.spacing = spacing;
+        layout.childControlWidth = layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        return layout;
+    }
+
+    /// <summary>A template root drawn as a rounded card, its children in a column.</summary>
+    public static RectTransform Card(string name, Vector2 size, Color color, RectOffset padding, float spacing)
+    {
+        var root = TemplateRoot(name, size);
+        var background = root.gameObject.AddComponent<Image>();
+        background.sprite = UIFactory.Rounded;
+        background.color = color;
+        Column(root, padding, spacing);
+        return root;
+    }
+
     public static LayoutElement Height(Component on, float height)
     {
         var element = on.GetComponent<LayoutElement>() ?? on.gameObject.AddComponent<LayoutElement>();

@@ -13,11 +13,7 @@ public static class InfosPanelBuilder
     public static Infos Build(RectTransform body)
     {
         var panel = UIFactory.CreateStretched("Infos", body);
-        var layout = panel.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.padding = new RectOffset(24, 24, 8, 8);
-        layout.spacing = 4f;
-        layout.childControlWidth = layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
+        Column(panel, new RectOffset(24, 24, 8, 8), 4f);
         var infos = panel.gameObject.AddComponent<Infos>();
         infos.template = RowTemplate();
         return infos;

@@ -37,11 +37,7 @@ public static class LogsPanelBuilder
         scroll.rectTransform.offsetMin = new Vector2(16f, MailBarHeight);
         scroll.GetComponent<Image>()!.color = Panel;
         var holder = scroll.content!;
-        var layout = holder.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.padding = new RectOffset(16, 16, 12, 12);
-        layout.spacing = 10f;
-        layout.childControlWidth = layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
+        Column(holder, new RectOffset(16, 16, 12, 12), 10f);
         holder.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         logs.holder = holder;
         logs.template = LineTemplate();

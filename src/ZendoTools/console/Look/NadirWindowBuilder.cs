@@ -77,11 +77,7 @@ public static class NadirWindowBuilder
         scroll.rectTransform.Stretch();
         scroll.GetComponent<Image>()!.color = Color.clear;
         var content = scroll.content!;
-        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.padding = new RectOffset(16, 16, 8, 40);
-        layout.spacing = 16f;
-        layout.childControlWidth = layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
+        Column(content, new RectOffset(16, 16, 8, 40), 16f);
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         gui.content = content;
         return scroll.rectTransform;
@@ -103,15 +99,7 @@ public static class NadirWindowBuilder
     /// <summary>A group: a title bar that folds it, the grid of field agents, then the operations.</summary>
     private static Minion GroupTemplate()
     {
-        var root = TemplateRoot("Minion", new Vector2(900f, 120f));
-        var background = root.gameObject.AddComponent<Image>();
-        background.sprite = UIFactory.Rounded;
-        background.color = Panel;
-        var layout = root.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.padding = new RectOffset(12, 12, 12, 16);
-        layout.spacing = 12f;
-        layout.childControlWidth = layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
+        var root = Card("Minion", new Vector2(900f, 120f), Panel, new RectOffset(12, 12, 12, 16), 12f);
         var group = root.gameObject.AddComponent<Minion>();
         group.self = root;
 
