@@ -4,6 +4,7 @@ using Quiver.Bench;
 using Quiver.Cli;
 using Zendo.VelaSDK;
 using ZendoTools.VelaManager;
+using ZendoTools.Nadir;
 
 namespace Quiver;
 
@@ -34,9 +35,13 @@ internal static class GameStart
     /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
+        // The console window is part of every scene; it stays only in a development run.
+        ConsoleBuild.DevelopmentRequested = options.Development;
+        NadirWindowBuilder.Build();
         if (options.BattleLevel is { } level)
         {
             var session = BattleSession.Start(content, level);
+            new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
             if (options.Autoplay || options.HoldCard)
                 new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;

@@ -17,6 +17,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer _scene;
     private readonly DrawList2DRenderer _canvas;
     private readonly HapticPulse _haptics = new();
+    private readonly DesktopScreenCapture _captures;
     private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
@@ -44,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
         _fonts.Resolve(null, bold: true);
         _scene = new SceneRenderer(_textures);
         _canvas = new DrawList2DRenderer(_fonts, _textures);
+        _captures = new DesktopScreenCapture();
     }
 
     /// <summary>The mouse, mapped into the game viewport.</summary>
@@ -90,6 +92,7 @@ public sealed class DesktopWindow : IDisposable
         _haptics.Draw(_drawList, Viewport.Width, Viewport.Height);
         _canvas.Draw(_drawList, Viewport);
         if (capture) KeepFrame();
+        _captures.WritePending();
         Raylib.EndDrawing();
     }
 
@@ -151,6 +154,7 @@ public sealed class DesktopWindow : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (_lastFrame is { } image) Raylib.UnloadImage(image);
+        _captures.Dispose();
         _haptics.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

@@ -29,6 +29,13 @@ public sealed class AppOptionsParserTests
     }
 
     [Fact]
+    public void Dev_asks_for_a_development_build_that_keeps_the_developer_console()
+    {
+        Assert.True(AppOptionsParser.Parse(new[] { "--dev", "--battle", "2" }).Options!.Development);
+        Assert.False(new AppOptions().Development);
+    }
+
+    [Fact]
     public void Headless_runs_default_to_a_fixed_number_of_frames()
     {
         var options = AppOptionsParser.Parse(new[] { "--headless" }).Options!;

@@ -45,6 +45,8 @@ public sealed record AppOptions
 
     /// <summary>Development: the partner SDK uses its simulated ad network (banner, interstitials, rewarded videos).</summary>
     public bool AdsSimulation { get; init; }
+    /// <summary>Run as a Development build: the developer console stays and opens with backquote, F1 or a three-finger tap.</summary>
+    public bool Development { get; init; }
 
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }

@@ -29,6 +29,7 @@ public static class AppOptionsParser
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
           --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
+          --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
           --help              show this text
         """;
 
@@ -73,6 +74,7 @@ public static class AppOptionsParser
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
                 case "--ads-sim": options = options with { AdsSimulation = true }; break;
+                case "--dev": options = options with { Development = true }; break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };

@@ -7,17 +7,23 @@ public readonly record struct TextSpan(string Text, bool Bold, Color? Color, flo
 
 /// <summary>
 /// Splits marked-up text into styled spans. Understood: &lt;b&gt;, &lt;i&gt; (no italic face: shown upright),
-/// &lt;color=#RRGGBB&gt; or #RRGGBBAA or a colour name, &lt;size=N&gt;, and &lt;br/&gt; for a line break.
+/// &lt;color=#RRGGBB&gt; or #RRGGBBAA or a colour name, &lt;size=N&gt;, &lt;br/&gt; for a line break, and
+/// &lt;sprite name=N&gt; for an icon registered with <see cref="RegisterSprite"/> (an unknown icon shows nothing).
 /// A closing tag ends the latest open tag of its kind; anything else in angle brackets is shown as text.
 /// </summary>
 public static class RichText
 {
+    private static readonly Dictionary<string, (string Text, Color? Color)> Sprites = new(StringComparer.OrdinalIgnoreCase);
+
     private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.white, ["black"] = Color.black, ["red"] = Color.red, ["green"] = Color.green,
         ["blue"] = Color.blue, ["yellow"] = Color.yellow, ["grey"] = Color.gray, ["gray"] = Color.gray,
         ["orange"] = new Color(1f, 0.65f, 0f), ["cyan"] = new Color(0f, 1f, 1f), ["magenta"] = new Color(1f, 0f, 1f),
     };
+
+    /// <summary>Shows &lt;sprite name=<paramref name="name"/>&gt; as <paramref name="text"/> (a symbol of the font), in its own colour when one is given.</summary>
+    public static void RegisterSprite(string name, string text, Color? color = null) => Sprites[name] = (text ?? "", color);
 
     public static List<TextSpan> Parse(string text)
     {
@@ -45,6 +51,18 @@ public static class RichText
             var tag = text.Substring(i + 1, close - i - 1);
             // The run so far is in the style before the tag; equal neighbours merge again.
             Flush();
+            if (SpriteName(tag) is { } sprite)
+            {
+                if (Sprites.TryGetValue(sprite, out var icon) && icon.Text.Length > 0)
+                {
+                    if (icon.Color is { } own) colors.Add(own);
+                    run.Append(icon.Text);
+                    Flush();
+                    if (icon.Color is not null) colors.RemoveAt(colors.Count - 1);
+                }
+                i = close + 1;
+                continue;
+            }
             if (!Apply(tag, ref bold, colors, sizes, out bool lineBreak)) { run.Append(text[i++]); continue; }
             if (lineBreak) run.Append('\n');
             i = close + 1;
@@ -59,6 +77,15 @@ public static class RichText
         var sb = new StringBuilder();
         foreach (var span in Parse(text)) sb.Append(span.Text);
         return sb.ToString();
+    }
+
+    /// <summary>The icon name of a "sprite name=N" tag, or none for other tags.</summary>
+    private static string? SpriteName(string tag)
+    {
+        if (!tag.StartsWith("sprite", StringComparison.OrdinalIgnoreCase)) return null;
+        int equals = tag.IndexOf('=');
+        if (equals < 0 || !tag[6..equals].Trim().Equals("name", StringComparison.OrdinalIgnoreCase)) return null;
+        return tag[(equals + 1)..].Trim().Trim('"', '\'');
     }
 
     private static bool Apply(string tag, ref int bold, List<Color> colors, List<float> sizes, out bool lineBreak)

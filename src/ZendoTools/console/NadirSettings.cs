@@ -1,30 +1,50 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine;
 
 namespace ZendoTools.Nadir;
 
 /// <summary>
-/// The console's mail account, from configuration: the environment variables QUIVER_NADIR_ADDRESS and QUIVER_NADIR_PASSWORD,
-/// else the keys "address" and "password" of the file nadir-settings.json in the persistent data folder.
+/// The console's mail configuration: the mail server, the sending account and the report's receiver. Each value comes
+/// from its environment variable (QUIVER_NADIR_SERVER, QUIVER_NADIR_PORT, QUIVER_NADIR_ADDRESS, QUIVER_NADIR_PASSWORD,
+/// QUIVER_NADIR_RECEIVER), else from the same key without the prefix ("server", "port", "address", "password", "receiver")
+/// of the file nadir-settings.json in the persistent data folder. Nothing has a built-in value but the port, 587.
 /// </summary>
 public sealed class NadirSettings
 {
+    public const string ServerVariable = "QUIVER_NADIR_SERVER";
+    public const string PortVariable = "QUIVER_NADIR_PORT";
     public const string AddressVariable = "QUIVER_NADIR_ADDRESS";
     public const string PasswordVariable = "QUIVER_NADIR_PASSWORD";
+    public const string ReceiverVariable = "QUIVER_NADIR_RECEIVER";
     public const string FileName = "nadir-settings.json";
+
+    /// <summary>The submission port, where the server must offer STARTTLS.</summary>
+    public const int DefaultPort = 587;
 
     private static NadirSettings? _current;
 
-    private NadirSettings(string? adress, Secret password)
+    private NadirSettings(string? server, int port, string? adress, Secret password, string? receiver)
     {
+        this.server = server;
+        this.port = port;
         this.adress = adress;
         this.password = password;
+        this.receiver = receiver;
     }
+
+    /// <summary>Host name of the mail server; none when not configured.</summary>
+    public readonly string? server;
+
+    public readonly int port;
 
     /// <summary>The sender and login name; none when not configured.</summary>
     public readonly string? adress;
 
     public readonly Secret password;
+
+    /// <summary>Who receives log reports; none when not configured.</summary>
+    public readonly string? receiver;
 
     /// <summary>The settings, read once on first use.</summary>
     public static NadirSettings Current => _current ??= Read();
@@ -32,25 +52,50 @@ public sealed class NadirSettings
     /// <summary>Forgets the settings so the next use reads them again (after the data folder or the environment changed).</summary>
     public static void Reload() => _current = null;
 
-    public override string ToString() => $"NadirSettings(adress: {adress ?? "none"}, password: {(password.IsSet ? Secret.Mask : "none")})";
+    /// <summary>The settings file's full path in the current data folder.</summary>
+    public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
+
+    public override string ToString()
+        => $"NadirSettings(server: {server ?? "none"}:{port}, adress: {adress ?? "none"}, password: {(password.IsSet ? Secret.Mask : "none")}, receiver: {receiver ?? "none"})";
 
     private static NadirSettings Read()
     {
-        var fromFile = ReadFile();
-        var adress = Variable(AddressVariable) ?? fromFile.GetValueOrDefault("address");
-        var password = Variable(PasswordVariable) ?? fromFile.GetValueOrDefault("password");
-        return new NadirSettings(adress, new Secret(password));
+        var file = ReadFile();
+        string? Value(string variable, string key) => Variable(variable) ?? file.GetValueOrDefault(key);
+        var portText = Value(PortVariable, "port");
+        int port = DefaultPort;
+        if (portText is not null && !(int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) && port is > 0 and <= 65535))
+        {
+            Log.Warning($"Console settings: the mail port '{portText}' is not a port number; {DefaultPort} is used.");
+            port = DefaultPort;
+        }
+        return new NadirSettings(Value(ServerVariable, "server"), port, Value(AddressVariable, "address"),
+            new Secret(Value(PasswordVariable, "password")), Value(ReceiverVariable, "receiver"));
     }
 
     private static string? Variable(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
 
+    // Values may be written as text or, for the port, as a number; empty texts count as missing.
     private static Dictionary<string, string> ReadFile()
     {
-        var path = Path.Combine(Application.persistentDataPath, FileName);
-        if (!File.Exists(path)) return new Dictionary<string, string>();
+        var values = new Dictionary<string, string>();
+        var path = FilePath;
+        if (!File.Exists(path)) return values;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? new Dictionary<string, string>();
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                var text = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString(),
+                    JsonValueKind.Number => property.Value.GetRawText(),
+                    _ => null,
+                };
+                if (!string.IsNullOrEmpty(text)) values[property.Name] = text;
+            }
+            return values;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -21,13 +21,22 @@ public sealed class RichTextTests
     public void Known_tags_style_their_spans(string markup, string expected) => Assert.Equal(expected, Describe(markup));
 
     [Theory]
-    [InlineData("<sprite name=error> boom", "<sprite name=error> boom")]
+    [InlineData("<sprite=error> boom", "<sprite=error> boom")]
     [InlineData("a < b > c", "a < b > c")]
     [InlineData("</b>stray", "</b>stray")]
     [InlineData("<color=#12>bad</color>", "<color=#12>bad</color>")]
     [InlineData("<size=abc>bad", "<size=abc>bad")]
     [InlineData("unclosed <b", "unclosed <b")]
     public void Unknown_or_broken_tags_are_shown_as_text(string markup, string expected) => Assert.Equal(expected, RichText.Strip(markup));
+
+    [Fact]
+    public void A_sprite_tag_shows_its_registered_icon_in_its_colour_and_an_unknown_one_shows_nothing()
+    {
+        RichText.RegisterSprite("test-star", "★", Color.yellow);
+        Assert.Equal("★ up", RichText.Strip("<sprite name=test-star> up"));
+        Assert.Equal(Color.yellow, RichText.Parse("<sprite name=\"test-star\">up")[0].Color);
+        Assert.Equal(" boom", RichText.Strip("<sprite name=nothing-here> boom"));
+    }
 
     [Fact]
     public void A_closing_tag_ends_the_latest_open_tag_of_its_kind_even_when_others_are_open()
