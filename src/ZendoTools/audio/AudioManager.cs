@@ -17,6 +17,10 @@ public sealed class AudioManager : Singleton<AudioManager>
     [NonSerialized] private readonly IAudioService _service = AudioOutput.service;
     [NonSerialized] private SoundBank _bank = new();
 
+    // A loop asked for while it is still being made starts with its fade once it is there.
+    [NonSerialized] private MusicLoop? _waitingLoop;
+    [NonSerialized] private float _waitingFade;
+
     public AudioManager()
     {
         Music = new MusicChannel(_service);
@@ -29,8 +33,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>The sounds and loops this manager plays.</summary>
     public SoundBank Bank => _bank;
 
-    /// <summary>The name of the loop playing or fading in; none when the music is stopped.</summary>
-    public string? CurrentMusic => Music.Current?.Name;
+    /// <summary>The name of the loop playing, fading in or on its way; none when the music is stopped.</summary>
+    public string? CurrentMusic => _waitingLoop?.Name ?? Music.Current?.Name;
 
     protected override void OnInstantiate()
     {
@@ -43,6 +47,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         Music.StopAll();
         Effects.StopAll();
+        _waitingLoop = null;
         _bank = SoundBank.FromAssets(_service);
     }
 
@@ -52,17 +57,36 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>Cross-fades from the music playing now to the loop <paramref name="name"/> over <paramref name="fadeSeconds"/>; nothing changes when it already plays.</summary>
     public void PlayMusic(string name, float fadeSeconds = DefaultCrossFade)
     {
-        if (_bank.Music(name) is { } clip) Music.Play(clip, fadeSeconds);
+        if (_bank.Music(name) is not { } loop) return;
+        _waitingLoop = null;
+        if (loop.Clip is { } clip)
+        {
+            Music.Play(clip, fadeSeconds);
+            return;
+        }
+        Music.Stop(fadeSeconds);
+        _waitingLoop = loop;
+        _waitingFade = fadeSeconds;
     }
 
     /// <summary>Fades the music out over <paramref name="fadeSeconds"/>.</summary>
-    public void StopMusic(float fadeSeconds = DefaultCrossFade) => Music.Stop(fadeSeconds);
+    public void StopMusic(float fadeSeconds = DefaultCrossFade)
+    {
+        _waitingLoop = null;
+        Music.Stop(fadeSeconds);
+    }
 
     /// <summary>Keeps the channels' volumes and mutes in the preferences file (a settings screen calls it when the player changed one).</summary>
     public bool SaveSettings() => AudioSettings.Of(this).Save();
 
     protected override void Update()
     {
+        if (_bank.IsLoading) _bank.CollectLoops(_service);
+        if (_waitingLoop?.Clip is { } arrived)
+        {
+            _waitingLoop = null;
+            Music.Play(arrived, _waitingFade);
+        }
         float delta = Time.unscaledDeltaTime;
         Effects.Tick(delta);
         Music.Tick(delta);

@@ -4,13 +4,14 @@ namespace ZendoTools.Audio;
 
 /// <summary>
 /// The sounds and music loops the game plays by name, made from the recipes in the asset database and loaded into the
-/// audio service. Nothing is synthesised for a service that plays nothing. A name that is not in the bank is reported
-/// once and then quietly ignored.
+/// audio service. Nothing is synthesised for a service that plays nothing; music loops are made in the background (see
+/// <see cref="MusicLoop"/>). A name that is not in the bank is reported once and then quietly ignored.
 /// </summary>
 public sealed class SoundBank
 {
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip> _music = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MusicLoop> _music = new(StringComparer.Ordinal);
+    private readonly List<MusicLoop> _loading = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<string> SoundNames => _sounds.Keys;
@@ -22,9 +23,12 @@ public sealed class SoundBank
         var bank = new SoundBank();
         bool render = service.IsAvailable;
         foreach (var recipe in AssetDatabase.FindAll<SoundRecipe>()) bank.Add(recipe.ToSound(render), service);
-        foreach (var recipe in AssetDatabase.FindAll<MusicRecipe>()) bank.Add(recipe.ToClip(render), service);
+        foreach (var recipe in AssetDatabase.FindAll<MusicRecipe>()) bank.Add(MusicLoop.From(recipe, render), service);
         return bank;
     }
+
+    /// <summary>True while a music loop is still being made.</summary>
+    public bool IsLoading => _loading.Count > 0;
 
     public void Add(Sound sound, IAudioService service)
     {
@@ -32,10 +36,20 @@ public sealed class SoundBank
         _sounds[sound.Name] = sound;
     }
 
-    public void Add(AudioClip music, IAudioService service)
+    public void Add(AudioClip music, IAudioService service) => Add(MusicLoop.Ready(music), service);
+
+    private void Add(MusicLoop loop, IAudioService service)
     {
-        service.Load(music);
-        _music[music.Name] = music;
+        _music[loop.Name] = loop;
+        if (loop.Clip is { } clip) service.Load(clip);
+        else _loading.Add(loop);
+    }
+
+    /// <summary>Hands the loops finished since the last call to the service (once a frame); with <paramref name="wait"/> it waits for all of them.</summary>
+    public void CollectLoops(IAudioService service, bool wait = false)
+    {
+        for (int i = _loading.Count - 1; i >= 0; i--)
+            if (_loading[i].Collect(service, wait)) _loading.RemoveAt(i);
     }
 
     /// <summary>The sound of that name; none (reported the first time) when there is none.</summary>
@@ -46,10 +60,10 @@ public sealed class SoundBank
         return null;
     }
 
-    /// <summary>The music loop of that name; none (reported the first time) when there is none.</summary>
-    public AudioClip? Music(string name)
+    /// <summary>The music loop of that name (its clip may still be on its way); none (reported the first time) when there is none.</summary>
+    public MusicLoop? Music(string name)
     {
-        if (_music.TryGetValue(name, out var clip)) return clip;
+        if (_music.TryGetValue(name, out var loop)) return loop;
         ReportMissing("music loop", name);
         return null;
     }

@@ -38,10 +38,11 @@ internal static class ToneSynth
         float phase = 0f, modPhase = 0f;
         float level = gain * layer._gain;
 
+        const float secondsPerSample = 1f / SampleRate;
         for (int i = 0; i < count; i++)
         {
-            float t = i / (float)SampleRate;
-            float f = baseFrequency * MathF.Exp(logGlide * MathF.Min(t / glideTime, 1f));
+            float t = i * secondsPerSample;
+            float f = logGlide == 0f ? baseFrequency : baseFrequency * MathF.Exp(logGlide * MathF.Min(t / glideTime, 1f));
             if (layer._vibratoDepth > 0f)
                 f *= MathF.Pow(2f, layer._vibratoDepth * MathF.Sin(2f * MathF.PI * layer._vibratoRate * t) / 12f);
             float step = f / SampleRate;
