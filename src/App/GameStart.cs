@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using GameAudio;
 using Quiver.Bench;
 using Quiver.Cli;
 using Setup;
@@ -30,12 +31,13 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
+    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo, with the game's sound; returns the battle's referee when there is a battle.</summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
         if (options.BattleLevel is { } level)
         {
             var session = BattleSession.Start(content, level);
+            GameAudioSetup.StartBattle();
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
             if (options.Autoplay || options.HoldCard)
                 new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
@@ -43,6 +45,7 @@ internal static class GameStart
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
         else Demo.DemoScene.Build(options.Seed ?? 0);
+        GameAudioSetup.Start();
         return null;
     }
 

@@ -17,6 +17,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer _scene;
     private readonly DrawList2DRenderer _canvas;
     private readonly HapticPulse _haptics = new();
+    private readonly DesktopAudio? _audio;
     private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
@@ -44,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
         _fonts.Resolve(null, bold: true);
         _scene = new SceneRenderer(_textures);
         _canvas = new DrawList2DRenderer(_fonts, _textures);
+        if (options.Sound) _audio = DesktopAudio.Open();
     }
 
     /// <summary>The mouse, mapped into the game viewport.</summary>
@@ -150,6 +152,7 @@ public sealed class DesktopWindow : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (_lastFrame is { } image) Raylib.UnloadImage(image);
+        _audio?.Dispose();
         _haptics.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

@@ -43,6 +43,9 @@ public sealed record AppOptions
     /// <summary>Report frame times when the run ends.</summary>
     public bool Measure { get; init; }
 
+    /// <summary>Open no sound device: the run is silent (the saved sound settings stay as they are).</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }
 

@@ -28,6 +28,7 @@ public static class AppOptionsParser
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
+          --mute              open no sound device: a silent run (headless runs never open one)
           --help              show this text
         """;
 
@@ -71,6 +72,7 @@ public static class AppOptionsParser
                 case "--hold-card": options = options with { HoldCard = true }; break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
+                case "--mute": options = options with { Mute = true }; break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };

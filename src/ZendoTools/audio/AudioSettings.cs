@@ -15,7 +15,7 @@ public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool 
     public const string MusicMutedKey = "audio.musicMuted";
     public const string EffectsMutedKey = "audio.effectsMuted";
 
-    public static AudioSettings Default { get; } = new(0.6f, 0.8f, false, false);
+    public static AudioSettings Default { get; } = new(0.7f, 0.9f, false, false);
 
     /// <summary>The settings in the preferences, each missing or unreadable one at its default.</summary>
     public static AudioSettings Load() => new(

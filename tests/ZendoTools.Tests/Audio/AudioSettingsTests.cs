@@ -61,10 +61,10 @@ public sealed class AudioSettingsTests : WorldTest
     }
 
     [Theory]
-    [InlineData(AudioSettings.MusicVolumeKey, "loud", "not a volume from 0 to 1; 0.6 is used")]
-    [InlineData(AudioSettings.MusicVolumeKey, "1.5", "not a volume from 0 to 1; 0.6 is used")]
-    [InlineData(AudioSettings.EffectsVolumeKey, "-0.1", "not a volume from 0 to 1; 0.8 is used")]
-    [InlineData(AudioSettings.EffectsVolumeKey, "NaN", "not a volume from 0 to 1; 0.8 is used")]
+    [InlineData(AudioSettings.MusicVolumeKey, "loud", "not a volume from 0 to 1; 0.7 is used")]
+    [InlineData(AudioSettings.MusicVolumeKey, "1.5", "not a volume from 0 to 1; 0.7 is used")]
+    [InlineData(AudioSettings.EffectsVolumeKey, "-0.1", "not a volume from 0 to 1; 0.9 is used")]
+    [InlineData(AudioSettings.EffectsVolumeKey, "NaN", "not a volume from 0 to 1; 0.9 is used")]
     [InlineData(AudioSettings.MusicMutedKey, "yes", "not true or false; false is used")]
     public void An_unreadable_value_falls_back_to_its_default_with_a_warning_and_leaves_the_file_alone(string key, string value, string message)
     {
