@@ -6,7 +6,8 @@ namespace ZendoTools.Audio;
 /// <summary>
 /// The game's sound: a music channel and a sound-effect channel, each with its volume, mute and pause, playing the sounds
 /// and loops of the content by name through the engine's audio service. Created on first use, it applies the player's
-/// saved settings and loads the bank; it runs on real time, so fades go on while the game is paused.
+/// saved settings and loads the bank; it runs on real time, so fades go on while the game is paused. It plays through
+/// the engine's audio service as installed when it is created (the desktop window installs the device's first).
 /// </summary>
 [Singleton(KeepAcrossScenesMode.Enable, MultipleInstanceMode.Ignore, AutoCreateMode.Enable, DestroyMode.Component)]
 public sealed class AudioManager : Singleton<AudioManager>
