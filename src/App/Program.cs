@@ -79,6 +79,7 @@ public static class Program
             MaxFrames = options.EffectiveFrames,
             ScreenshotPath = options.ScreenshotPath,
             TargetFrameRate = options.FrameRate,
+            Sound = !options.Mute,
         });
         var referee = GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);

@@ -18,6 +18,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly DrawList2DRenderer _canvas;
     private readonly HapticPulse _haptics = new();
     private readonly DesktopScreenCapture _captures;
+    private readonly DesktopAudio? _audio;
     private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
@@ -46,6 +47,7 @@ public sealed class DesktopWindow : IDisposable
         _scene = new SceneRenderer(_textures);
         _canvas = new DrawList2DRenderer(_fonts, _textures);
         _captures = new DesktopScreenCapture();
+        if (options.Sound) _audio = DesktopAudio.Open();
     }
 
     /// <summary>The mouse, mapped into the game viewport.</summary>
@@ -155,6 +157,7 @@ public sealed class DesktopWindow : IDisposable
         _disposed = true;
         if (_lastFrame is { } image) Raylib.UnloadImage(image);
         _captures.Dispose();
+        _audio?.Dispose();
         _haptics.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

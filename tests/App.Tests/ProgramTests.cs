@@ -87,6 +87,28 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_windowed_battle_with_or_without_a_sound_device_runs_and_says_at_most_one_line_about_sound(bool mute)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var args = new List<string> { "--battle", "1", "--frames", "30", "--fps", "0", "--data-dir", _dataDir };
+        if (mute) args.Add("--mute");
+        Assert.Equal(0, Program.Main(args.ToArray()));
+        var said = (_output.ToString() + _errors.ToString()).Split('\n');
+        Assert.InRange(said.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, mute ? 0 : 1);
+        Assert.DoesNotContain(said, line => line.StartsWith("ALSA", StringComparison.Ordinal));
+        Assert.Same(SilentAudioService.Instance, AudioOutput.service);
+    }
+
+    [Fact]
+    public void A_headless_run_opens_no_sound_device_and_says_nothing_about_sound()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--data-dir", _dataDir }));
+        Assert.DoesNotContain("sound", _output.ToString() + _errors.ToString(), StringComparison.OrdinalIgnoreCase);
+    }
+
     // The content folder the program found before a test pointed it elsewhere.
     private static readonly string ShippedContent = Engine.Desktop.ContentFolder.Root!;
 
