@@ -37,10 +37,20 @@ internal static class RecordJson
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text.</summary>
+    /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text, having changed nothing.</summary>
     public static void Overwrite(object record, string text)
     {
         using var document = JsonDocument.Parse(text);
         RecordReader.Overwrite(record, document.RootElement);
     }
+
+    /// <summary>The same from UTF-8 bytes (a leading byte-order mark is allowed).</summary>
+    public static void Overwrite(object record, ReadOnlyMemory<byte> utf8)
+    {
+        if (utf8.Span.StartsWith(Utf8Bom)) utf8 = utf8[Utf8Bom.Length..];
+        using var document = JsonDocument.Parse(utf8);
+        RecordReader.Overwrite(record, document.RootElement);
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 }
