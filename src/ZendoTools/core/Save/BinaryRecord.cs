@@ -56,10 +56,17 @@ internal static class BinaryRecord
             .Where(a => a.GetName().Name == assemblyName)
             .Select(a => a.GetType(fullName, throwOnError: false))
             .FirstOrDefault(t => t is not null);
-        if (type is null) throw new InvalidDataException($"it names the class {typeName}, which is not a save record of this program");
+        if (type is null) throw new InvalidDataException($"it names the class '{Printable(typeName)}', which is not a save record of this program");
         if (!IsSaveRecord(type)) throw new InvalidDataException($"it names the class {type.Name}, which is not a save record");
         if (!expected.IsAssignableFrom(type)) throw new InvalidDataException($"it holds a {type.Name}, not a {expected.Name}");
         return type;
+    }
+
+    // The name comes from the file: shown short and without control characters.
+    private static string Printable(string text)
+    {
+        var shown = new string(text.Take(80).Select(c => char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? '?' : c).ToArray());
+        return text.Length > 80 ? shown + "..." : shown;
     }
 
     // A concrete class derived from SaveData<T>: the only classes a file may ask for.
@@ -69,6 +76,18 @@ internal static class BinaryRecord
         for (var t = type.BaseType; t is not null; t = t.BaseType)
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(SaveData<>)) return true;
         return false;
+    }
+
+    private static void WriteNumber(Utf8JsonWriter json, string text)
+    {
+        try
+        {
+            json.WriteRawValue(text, skipInputValidation: false);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            throw new InvalidDataException($"the number '{Printable(text)}' is malformed");
+        }
     }
 
     private static void WriteElement(BinaryWriter writer, JsonElement element)
@@ -118,7 +137,7 @@ internal static class BinaryRecord
             case Tag.Null: json.WriteNullValue(); break;
             case Tag.False: json.WriteBooleanValue(false); break;
             case Tag.True: json.WriteBooleanValue(true); break;
-            case Tag.Number: json.WriteRawValue(reader.ReadString(), skipInputValidation: false); break;
+            case Tag.Number: WriteNumber(json, reader.ReadString()); break;
             case Tag.Text: json.WriteStringValue(reader.ReadString()); break;
             case Tag.Array:
                 json.WriteStartArray();

@@ -8,7 +8,8 @@ internal static class ReadFault
     public static string Describe(Exception e) => e switch
     {
         JsonException { LineNumber: { } line } json => $"line {line + 1}, position {(json.BytePositionInLine ?? 0) + 1}: {WithoutPosition(json.Message)}",
-        SaveFormatException or InvalidDataException or EndOfStreamException => e.Message,
+        EndOfStreamException => "it ends in the middle of a value",
+        SaveFormatException or InvalidDataException => e.Message,
         _ => $"{e.GetType().Name}: {e.Message}",
     };
 

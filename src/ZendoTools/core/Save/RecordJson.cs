@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -34,7 +35,7 @@ internal static class RecordJson
     {
         using var buffer = new MemoryStream();
         Write(buffer, record);
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text, having changed nothing.</summary>
@@ -44,13 +45,23 @@ internal static class RecordJson
         RecordReader.Overwrite(record, document.RootElement);
     }
 
-    /// <summary>The same from UTF-8 bytes (a leading byte-order mark is allowed).</summary>
-    public static void Overwrite(object record, ReadOnlyMemory<byte> utf8)
+    /// <summary>The same from UTF-8 bytes (a leading byte-order mark is allowed); bytes that are not UTF-8 are refused with their position.</summary>
+    public static void Overwrite(object record, ReadOnlySpan<byte> utf8)
     {
-        if (utf8.Span.StartsWith(Utf8Bom)) utf8 = utf8[Utf8Bom.Length..];
-        using var document = JsonDocument.Parse(utf8);
-        RecordReader.Overwrite(record, document.RootElement);
+        int skipped = utf8.StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(utf8[skipped..]);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new SaveFormatException("", $"byte {e.Index + skipped + 1} is not UTF-8 text");
+        }
+        Overwrite(record, text);
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

@@ -71,6 +71,8 @@ internal static class RecordReader
         if (typeof(Asset).IsAssignableFrom(type)) return ReadAsset(element, type, path, changes);
         if (typeof(EngineObject).IsAssignableFrom(type)) return null;
         if (type.IsEnum) return ReadEnum(element, type, path);
+        if (type == typeof(string))
+            return element.ValueKind == JsonValueKind.String ? Text(element, path) : throw new SaveFormatException(path, $"expected a string, found {Describe(element)}");
         if (type.IsArray) return ReadArray(element, type.GetElementType()!, path, changes);
         if (IsList(type)) return ReadList(element, type, path, changes);
         if (IsNestedRecord(type))
@@ -94,7 +96,7 @@ internal static class RecordReader
     {
         if (element.ValueKind != JsonValueKind.String)
             throw new SaveFormatException(path, $"expected the name of {Article(type)}, found {Describe(element)}");
-        var name = element.GetString()!;
+        var name = Text(element, path);
         var asset = AssetDatabase.Find(name, type);
         if (asset is null) changes.Warn(string.Format(CultureInfo.InvariantCulture, "[Save] Warning, asset {0} no longer exists and was skipped", name));
         return asset;
@@ -103,7 +105,7 @@ internal static class RecordReader
     private static object ReadEnum(JsonElement element, Type type, string path)
     {
         if (element.ValueKind == JsonValueKind.String
-            && Enum.TryParse(type, element.GetString(), ignoreCase: true, out var named)) return named;
+            && Enum.TryParse(type, Text(element, path), ignoreCase: true, out var named)) return named;
         if (element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out long number)) return Enum.ToObject(type, number);
         throw new SaveFormatException(path, $"expected a {type.Name} value, found {Describe(element)}");
     }
@@ -145,6 +147,19 @@ internal static class RecordReader
         return list;
     }
 
+    // An escaped lone surrogate ("\ud800") parses, but is no text.
+    private static string Text(JsonElement element, string path)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SaveFormatException(path, "the text is not valid Unicode");
+        }
+    }
+
     private static string Article(Type type) => type.Name switch
     {
         nameof(Int32) or nameof(Int64) or nameof(Int16) or nameof(Byte) or nameof(UInt32) or nameof(UInt64) => "a whole number",
@@ -161,7 +176,7 @@ internal static class RecordReader
         JsonValueKind.String => "a string",
         JsonValueKind.Number => "the number " + Shorten(element.GetRawText()),
         JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
-        _ => element.ValueKind.ToString(),
+        _ => "null",
     };
 
     private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "...";
