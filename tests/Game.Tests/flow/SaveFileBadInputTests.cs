@@ -23,7 +23,8 @@ public sealed class SaveFileBadInputTests : WorldTest
     {
         { "empty", Array.Empty<byte>(), "empty" },
         { "truncated", "{\"currentLevel\":3,\"currentDeck\":[\"ar"u8.ToArray(), "line 1, position" },
-        { "an image", new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }, "line 1, position 1" },
+        { "an image", new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }, "byte 1 is not UTF-8 text" },
+        { "a text file", "Level 3, deck: arrow, frost"u8.ToArray(), "line 1, position 1" },
         { "a JSON array", "[3, [\"arrow\"]]"u8.ToArray(), "expected a JSON object" },
         { "a level of another type", "{\"currentLevel\":\"three\"}"u8.ToArray(), "currentLevel" },
         { "a deck of another shape", "{\"currentLevel\":2,\"currentDeck\":{\"0\":\"arrow\"}}"u8.ToArray(), "currentDeck" },
