@@ -84,7 +84,7 @@ public sealed class AtomicSaveTests : WorldTest
     }
 
     [Fact]
-    public void The_folder_of_a_replaced_file_is_flushed_to_disk()
+    public void Flushing_a_folder_to_disk_succeeds_on_a_real_folder_and_reports_a_missing_one()
     {
         Assert.True(DirectorySync.Flush(DataFolder));
         Assert.False(DirectorySync.Flush(Path.Combine(DataFolder, "absent")));

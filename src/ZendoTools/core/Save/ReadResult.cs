@@ -8,10 +8,3 @@ internal readonly record struct ReadResult(ReadStatus Status, string Reason = ""
 
     public static ReadResult Refused(string reason) => new(ReadStatus.Refused, reason);
 }
-
-internal enum ReadStatus
-{
-    Read,
-    Missing,
-    Refused,
-}
