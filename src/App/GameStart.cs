@@ -70,11 +70,8 @@ internal static class GameStart
     /// <summary>What the run has to say at its end: who won, and the frame times.</summary>
     public static void Report(BattleReferee? referee, FrameTimes? times)
     {
-        if (referee is not null)
-        {
-            Console.Out.WriteLine(referee.Summary);
-            Log.Message(referee.Summary);
-        }
+        // The log's console sink prints it on the standard output, once.
+        if (referee is not null) Log.Message(referee.Summary);
         if (times is not null) Log.Message(times.Report());
     }
 }
