@@ -23,3 +23,9 @@ public sealed class BannerMenu : JournalMenu { }
 
 /// <summary>A screen reached through its class.</summary>
 public sealed class ScoreMenu : Menu<ScoreMenu> { }
+
+/// <summary>A menu whose template is never registered.</summary>
+public sealed class MissingMenu : Menu { }
+
+/// <summary>A menu whose template is added at run time.</summary>
+public sealed class ExtraMenu : Menu { }
