@@ -30,7 +30,7 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
+    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene, the demo or the menu gallery; returns the battle's referee when there is a battle.</summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
         if (options.BattleLevel is { } level)
@@ -42,6 +42,7 @@ internal static class GameStart
             return session.Referee;
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
+        else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
         else Demo.DemoScene.Build(options.Seed ?? 0);
         return null;
     }
