@@ -27,11 +27,8 @@ public sealed class MenuBlockerTests : MenuTest
     [Fact]
     public void The_blocker_stays_up_until_the_last_of_several_transitions_ends_even_a_menu_s_second_one()
     {
-        StartManager();
-        var panel = Get<PanelMenu>();
+        var panel = ShownPanel();
         var popup = Get<PopupMenu>();
-        panel.Show();
-        StepSeconds(0.3f);
 
         // The panel's hide is its second transition; the popup's longer show starts during it.
         panel.Hide();
@@ -89,12 +86,7 @@ public sealed class MenuBlockerTests : MenuTest
     [Fact]
     public void Stopping_a_hide_from_outside_leaves_the_menu_hidden_switched_off_and_back_in_its_shown_pose()
     {
-        StartManager();
-        var panel = Get<PanelMenu>();
-        panel.Show();
-        StepSeconds(0.3f);
-        panel.Hide();
-        StepSeconds(0.1f);
+        var panel = HidingPanel();
 
         Transition("Out").SetToFrom(panel);
 
@@ -107,12 +99,7 @@ public sealed class MenuBlockerTests : MenuTest
     [Fact]
     public void Showing_at_once_during_a_hide_stops_it_and_puts_the_body_back_in_its_shown_pose()
     {
-        StartManager();
-        var panel = Get<PanelMenu>();
-        panel.Show();
-        StepSeconds(0.3f);
-        panel.Hide();
-        StepSeconds(0.1f);
+        var panel = HidingPanel();
 
         panel.ShowImmediately();
         StepSeconds(0.3f);

@@ -57,12 +57,7 @@ public sealed class MenuOrderTests : MenuTest
     [Fact]
     public void A_show_during_a_hide_replaces_it_the_hide_never_ends_and_the_show_ends_shown_and_unblocked()
     {
-        StartManager();
-        var panel = Get<PanelMenu>();
-        panel.Show();
-        StepSeconds(0.3f);
-        panel.Hide(Note("hide callback"), null, true);
-        StepSeconds(0.1f);
+        var panel = HidingPanel(Note("hide callback"));
         Assert.True(panel.IsDisplayed);
         Assert.True(panel.IsHiddenOrAlmost);
         Calls.Clear();

@@ -76,6 +76,25 @@ public abstract class MenuTest : WorldTest
 
     protected static Transition Transition(string name) => MenuFixture.Get<Transition>(name);
 
+    /// <summary>Starts the manager and shows the panel to its end.</summary>
+    protected PanelMenu ShownPanel()
+    {
+        StartManager();
+        var panel = Get<PanelMenu>();
+        panel.Show();
+        StepSeconds(0.3f);
+        return panel;
+    }
+
+    /// <summary>Starts the manager and leaves the panel part-way through its hide.</summary>
+    protected PanelMenu HidingPanel(Action? callback = null)
+    {
+        var panel = ShownPanel();
+        panel.Hide(callback, null, true);
+        StepSeconds(0.1f);
+        return panel;
+    }
+
     protected Action Note(string text) => () => Calls.Add(text);
 
     /// <summary>A callback that notes the menu's state and whether touches are blocked when it runs.</summary>

@@ -7,7 +7,7 @@ namespace ZendoTools.Menus.Transitions;
 /// A transition with two tracks, each with its own delay, duration and ease: the body's opacity, and one more property
 /// (position or scale). It ends once both tracks have; before its delay a track holds its start value.
 /// </summary>
-public abstract class FadeAndTrackTransition<TEnds> : Transition where TEnds : struct
+public abstract class FadeAndTrackTransition<TEnds> : BodyTransition<TEnds> where TEnds : struct
 {
     /// <summary>The settings of one track.</summary>
     protected readonly record struct TrackSettings(float Delay, float Duration, Ease Curve);
@@ -24,31 +24,15 @@ public abstract class FadeAndTrackTransition<TEnds> : Transition where TEnds : s
     /// <summary>The longer of the two tracks, delays included.</summary>
     public float TotalDuration => Math.Max(FadeTrack.Delay + FadeTrack.Duration, OtherTrack.Delay + OtherTrack.Duration);
 
-    /// <summary>The other property's start and end values for this body now.</summary>
-    protected abstract TEnds Ends(Body body);
-
-    /// <summary>Sets the other property part-way, unclamped.</summary>
-    protected abstract void Blend(Body body, in TEnds ends, float factor);
-
-    /// <summary>Sets the other property to its start or its end exactly.</summary>
-    protected abstract void Rest(Body body, in TEnds ends, bool atEnd);
-
-    public sealed override void Play(Menu menu, Action? callback = null) => Run(menu, Animate(BodyOf(menu), callback), callback);
-
-    public sealed override void SetToFrom(Menu menu) => SetTo(menu, atEnd: false);
-
-    public sealed override void SetToTo(Menu menu) => SetTo(menu, atEnd: true);
-
-    private void SetTo(Menu menu, bool atEnd)
+    /// <summary>The opacity follows the fade track; the other property (position, scale) follows its own.</summary>
+    protected sealed override void Pose(Body body, bool atEnd)
     {
-        Stop(menu);
-        var body = BodyOf(menu);
         var alphas = Alphas;
         body.CanvasGroup.alpha = atEnd ? alphas.To : alphas.From;
-        Rest(body, Ends(body), atEnd);
+        base.Pose(body, atEnd);
     }
 
-    private IEnumerator Animate(Body body, Action? callback)
+    protected sealed override IEnumerator Animate(Body body, Action? callback)
     {
         double start = Now, end = start + TotalDuration;
         var (from, to) = Alphas;

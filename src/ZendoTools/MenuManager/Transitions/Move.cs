@@ -13,8 +13,8 @@ public sealed class Move : SingleTrackTransition<(Vector2 From, Vector2 To)>
     protected override (Vector2 From, Vector2 To) Ends(Body body) => (InBodySizes(body, _from), InBodySizes(body, _to));
 
     protected override void Blend(Body body, in (Vector2 From, Vector2 To) ends, float factor)
-        => body.RectTransform.anchoredPosition = ends.From + (ends.To - ends.From) * factor;
+        => BodyPoses.Position(body, ends, factor);
 
     protected override void Rest(Body body, in (Vector2 From, Vector2 To) ends, bool atEnd)
-        => body.RectTransform.anchoredPosition = atEnd ? ends.To : ends.From;
+        => BodyPoses.Position(body, ends, atEnd);
 }

@@ -38,8 +38,8 @@ public sealed class MoveAndFade : FadeAndTrackTransition<(Vector2 From, Vector2 
         => (InBodySizes(body, _moveFadeProperties.FromPosition), InBodySizes(body, _moveFadeProperties.ToPosition));
 
     protected override void Blend(Body body, in (Vector2 From, Vector2 To) ends, float factor)
-        => body.RectTransform.anchoredPosition = ends.From + (ends.To - ends.From) * factor;
+        => BodyPoses.Position(body, ends, factor);
 
     protected override void Rest(Body body, in (Vector2 From, Vector2 To) ends, bool atEnd)
-        => body.RectTransform.anchoredPosition = atEnd ? ends.To : ends.From;
+        => BodyPoses.Position(body, ends, atEnd);
 }

@@ -13,8 +13,8 @@ public sealed class Scale : SingleTrackTransition<(Vector3 From, Vector3 To)>
     protected override (Vector3 From, Vector3 To) Ends(Body body) => (_from, _to);
 
     protected override void Blend(Body body, in (Vector3 From, Vector3 To) ends, float factor)
-        => body.RectTransform.localScale = ends.From + (ends.To - ends.From) * factor;
+        => BodyPoses.Scale(body, ends, factor);
 
     protected override void Rest(Body body, in (Vector3 From, Vector3 To) ends, bool atEnd)
-        => body.RectTransform.localScale = atEnd ? ends.To : ends.From;
+        => BodyPoses.Scale(body, ends, atEnd);
 }
