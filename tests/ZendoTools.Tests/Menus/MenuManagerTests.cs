@@ -239,6 +239,15 @@ public sealed class MenuManagerTests : MenuTest
         Assert.Same(score, Manager.GetMenu<ScoreMenu>());
     }
 
+    [Theory]
+    [InlineData(true, "DontDestroyOnLoad")]
+    [InlineData(false, "Untitled")]
+    public void A_manager_outlives_scene_loads_unless_its_settings_say_it_is_not_persistent(bool persistent, string scene)
+    {
+        StartManager(extraFields: $", \"_persistent\": {(persistent ? "true" : "false")}");
+        Assert.Equal(scene, Manager.gameObject.scene!.name);
+    }
+
     [Fact]
     public void Paths_are_left_alone_off_the_iOS_player()
         => Assert.Equal("a/b/Tags.txt", MenuManager.CheckPathForPlatform("a/b/Tags.txt"));
