@@ -7,7 +7,10 @@ public partial class Menu
     /// <summary>Shows with the menu's or the manager's in-transition, blocking touches elsewhere while it plays.</summary>
     public void Show() => Show(null, false, null, true);
 
-    /// <summary>As <see cref="Show()"/>, and calls <paramref name="onHide"/> once when the menu next starts hiding.</summary>
+    /// <summary>
+    /// As <see cref="Show()"/>, and calls <paramref name="onHide"/> once when the menu next starts hiding. (A callback for
+    /// when the menu is shown takes the full form: <c>Show(callback, false)</c>.)
+    /// </summary>
     public void Show(Action onHide)
     {
         if (IsShownOrAlmost) return;

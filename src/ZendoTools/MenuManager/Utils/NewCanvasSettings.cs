@@ -14,7 +14,7 @@ public sealed class NewCanvasSettings : Asset
     public const string DefaultSettingsPath = "ZendoTools/MenuManager/Templates/Settings/DefaultSettings.json";
 
     /// <summary>The asset name of the default settings.</summary>
-    public const string DefaultSettingsName = "DefaultSettings";
+    public const string DefaultSettingsName = "MenuDefaultCanvasSettings";
 
 #pragma warning disable CS0649 // editor values, filled by name from asset files
     private RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
