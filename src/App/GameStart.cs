@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Quiver.Bench;
 using Quiver.Cli;
 using Zendo.VelaSDK;
+using ZendoTools.Core;
 using ZendoTools.VelaManager;
 
 namespace Quiver;
@@ -31,9 +32,14 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
+    /// <summary>
+    /// Runs the framework's start-up, then builds the scene: a battle (the first level unless told), the stress scene or
+    /// the demo; returns the battle's referee when there is a battle.
+    /// </summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
+        // The content is loaded: the asset singletons (the build settings) register from it, then the auto-initialised ones are made.
+        FrameworkStartup.RunBeforeFirstScene(contentFolder: null);
         if (options.BattleLevel is { } level)
         {
             var session = BattleSession.Start(content, level);

@@ -9,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // First: the default data folder, and so the log file, is named after the product.
+        ProductIdentity.Apply();
         var parsed = AppOptionsParser.Parse(args);
         if (!parsed.Ok)
         {
@@ -29,7 +31,7 @@ public static class Program
             if (options.DataDirectory is { } dir) Application.persistentDataPath = dir;
             LogSinks.InstallFile();
             if (options.Seed is { } seed) RandomNumbers.InitState(seed);
-            Log.Message($"Quiver {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
+            Log.Message($"{Application.productName} {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
             if (!options.Headless && !Display.IsAvailable)
             {
                 if (options.ScreenshotPath is not null)
