@@ -4,6 +4,7 @@ using GameAudio;
 using Quiver.Bench;
 using Quiver.Cli;
 using Zendo.VelaSDK;
+using ZendoTools.Core;
 using ZendoTools.VelaManager;
 using ZendoTools.Nadir;
 
@@ -33,9 +34,14 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene, the demo or the menu gallery, with the game's sound; returns the battle's referee when there is a battle.</summary>
+    /// <summary>
+    /// Runs the framework's start-up, then builds the scene: a battle (the first level unless told), the stress scene,
+    /// the demo or the menu gallery, with the game's sound; returns the battle's referee when there is a battle.
+    /// </summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
+        // The content is loaded: the asset singletons (the build settings) register from it, then the auto-initialised ones are made.
+        FrameworkStartup.RunBeforeFirstScene(contentFolder: null);
         // The console window is part of every scene; it stays only in a development run.
         ConsoleBuild.DevelopmentRequested = options.Development;
         NadirWindowBuilder.Build();
