@@ -110,7 +110,7 @@ public sealed class GalleryTour : Component
         counter.Show();
         progress.Show();
         Say("Widgets: the currency counter and the level progress");
-        while (!counter.IsShownOrAlmost || counter.State == Menu.States.Show) yield return null;
+        while (counter.State != Menu.States.Shown) yield return null;
         yield return new WaitForSeconds(0.4f);
         Say("Coins fly to the counter, which counts up; the bar glides");
         float[] from = { -1.8f, 0f, 1.8f };
@@ -127,7 +127,7 @@ public sealed class GalleryTour : Component
         yield return new WaitForSeconds(1.2f);
         counter.Hide();
         progress.Hide();
-        while (!progress.IsHiddenOrAlmost || progress.State == Menu.States.Hide) yield return null;
+        while (progress.State != Menu.States.Hidden) yield return null;
         yield return new WaitForSecondsRealtime(0.3f);
     }
 
