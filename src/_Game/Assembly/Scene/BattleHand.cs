@@ -1,11 +1,13 @@
 using Engine;
 using Engine.UI;
 using MyGame;
+using ZendoTools.Menus;
 
 /// <summary>
 /// What playing cards with the finger needs in a battle without menus: the touch handler and card input receiver,
-/// a game manager whose deck is the new player's deck, and the hand on a battle canvas. The hand is switched off
-/// when the battle is decided, as the battle screen would hide it.
+/// a game manager whose deck is the new player's deck, and the hand on a battle canvas, inside its safe area (clear of
+/// notches and above the advertisement banner). The hand is switched off when the battle is decided, as the battle
+/// screen would hide it.
 /// </summary>
 public static class BattleHand
 {
@@ -18,7 +20,9 @@ public static class BattleHand
         game.SetCardLists(deck, CardManager.Create("Collection", 20));
 
         var canvas = UIFactory.CreateCanvas("Battle Canvas");
-        var hand = CardWidgetTemplates.BuildHand(canvas);
+        var safeArea = UIFactory.CreateStretched("SafeArea", canvas.transform);
+        safeArea.gameObject.AddComponent<SafeArea>();
+        var hand = CardWidgetTemplates.BuildHand(canvas, area: safeArea);
         hand.gameObject.SetActive(true);
         referee.Decided += _ => hand.gameObject.SetActive(false);
         return hand;
