@@ -92,6 +92,7 @@ public static class Program
             MaxFrames = options.EffectiveFrames,
             ScreenshotPath = options.ScreenshotPath,
             TargetFrameRate = options.FrameRate,
+            FixedStep = options.FixedStep ? 1f / (options.FrameRate is int rate && rate > 0 ? rate : 60) : null,
             Sound = !options.Mute,
         });
         var referee = GameStart.BuildScene(options, content);

@@ -18,6 +18,12 @@ public sealed record DesktopOptions
     /// <summary>Open the window hidden (tests).</summary>
     public bool Hidden { get; init; }
 
+    /// <summary>
+    /// Advance the game by exactly this many seconds each frame instead of by the wall clock, so that a frame number
+    /// names the same moment of the game on every machine (screenshots of animations); none follows the clock.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
     /// <summary>Open the sound device with the window (the game does; tests leave it closed).</summary>
     public bool Sound { get; init; }
 }

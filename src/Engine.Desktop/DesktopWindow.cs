@@ -85,7 +85,7 @@ public sealed class DesktopWindow : IDisposable
         {
             frames++;
             bool last = _options.MaxFrames is { } limit && frames == limit;
-            Frame(Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame));
+            Frame(_options.FixedStep ?? Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame));
         }
         return frames;
     }

@@ -45,7 +45,7 @@ public sealed class GameStartTests : IDisposable
         Assert.NotNull(AppVersion.Instance);
         Assert.NotNull(Device.Instance);
         Assert.NotNull(StateMachineUpdater.Instance);
-        Assert.Equal(BuildTypes.Development, BuildSetting.Instance?.BuildType);
+        Assert.Equal(BuildTypes.Launch, BuildSetting.Instance?.BuildType);
     }
 
     [Fact]

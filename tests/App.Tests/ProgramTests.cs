@@ -58,7 +58,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData(true, "[ZendoSDK] Simulated ad network", "[Banner] Shown")]
     public void A_battle_has_the_advertisement_wrapper_whose_banner_only_the_simulated_network_shows(bool simulated, string network, string banner)
     {
-        var args = new List<string> { "--headless", "--frames", "360", "--data-dir", _dataDir };
+        var args = new List<string> { "--headless", "--frames", "360", "--dev", "--data-dir", _dataDir };
         if (simulated) args.Add("--ads-sim");
         Assert.Equal(0, Program.Main(args.ToArray()));
         Assert.Contains(network, _output.ToString());

@@ -56,6 +56,9 @@ public sealed record AppOptions
     /// <summary>Open no sound device: the run is silent (the saved sound settings stay as they are).</summary>
     public bool Mute { get; init; }
 
+    /// <summary>Each window frame advances the game by one frame of the frame rate (1/60 s by default), whatever the clock says.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }
 

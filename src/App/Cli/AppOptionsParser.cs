@@ -29,6 +29,7 @@ public static class AppOptionsParser
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
+          --fixed-step        each window frame advances the game by exactly 1/fps s (1/60 s with --fps 0), so frame N is the same moment on any machine
           --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
           --mute              open no sound device: a silent run (headless runs never open one)
@@ -87,6 +88,7 @@ public static class AppOptionsParser
                 case "--ads-sim": options = options with { AdsSimulation = true }; break;
                 case "--dev": options = options with { Development = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
+                case "--fixed-step": options = options with { FixedStep = true }; break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };
@@ -97,6 +99,7 @@ public static class AppOptionsParser
         }
         if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.Headless && options.FrameRate is not null) return Fail("--fps paces the window; it cannot be used with --headless");
+        if (options.Headless && options.FixedStep) return Fail("--fixed-step paces the window; headless runs always step 1/60 s");
         if (options.Demo && (options.Battle is not null || options.Stress)) return Fail("--demo, --stress and --battle each build a scene of their own; choose one");
         if (options.ExitOnEnd && options.BattleLevel is null) return Fail("--exit-on-end needs a battle, not --demo or --stress");
         if ((options.Autoplay || options.HoldCard) && options.BattleLevel is null) return Fail("--autoplay and --hold-card need a battle, not --demo or --stress");

@@ -45,7 +45,7 @@ public sealed partial class Advertisement : Singleton<Advertisement>
         base.Awake();
         autoAdsForceNoSleep = m_autoAdsForceNoSleep;
         // A build without its settings asset runs as the asset's default, a development build.
-        (debugEnableLog, debugNoAds) = DebugSwitches(BuildSetting.Instance?.BuildType ?? BuildTypes.Development);
+        (debugEnableLog, debugNoAds) = DebugSwitches(BuildSetting.RunningType ?? BuildTypes.Development);
     }
 
     protected override void OnEnable()

@@ -9,12 +9,14 @@ namespace ZendoTools.Nadir;
 /// </summary>
 public static class ConsoleBuild
 {
-    static ConsoleBuild() => WorldReset.Register(() => DevelopmentRequested = false);
+    /// <summary>Run as a Development build whatever the build settings say (see <see cref="BuildSetting.RunAsDevelopment"/>).</summary>
+    public static bool DevelopmentRequested
+    {
+        get => BuildSetting.RunAsDevelopment;
+        set => BuildSetting.RunAsDevelopment = value;
+    }
 
-    /// <summary>Set by the program to run as a Development build whatever the build settings say.</summary>
-    public static bool DevelopmentRequested { get; set; }
-
-    public static BuildTypes Current => DevelopmentRequested ? BuildTypes.Development : BuildSetting.Instance?.BuildType ?? BuildTypes.Launch;
+    public static BuildTypes Current => BuildSetting.RunningType ?? BuildTypes.Launch;
 
     public static bool KeepsConsole => Current == BuildTypes.Development;
 }
