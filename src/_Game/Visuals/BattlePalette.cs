@@ -26,6 +26,7 @@ public sealed record BattlePalette
     public Color Banner { get; init; } = new(0.2f, 0.4f, 0.85f);
 
     public Color HealthBack { get; init; } = new(0.1f, 0.1f, 0.12f, 0.85f);
+    public Color HealthRim { get; init; } = new(0.96f, 0.94f, 0.88f, 0.95f);
     public Color EnemyHealth { get; init; } = new(0.93f, 0.25f, 0.2f);
     public Color PlayerHealth { get; init; } = new(0.3f, 0.85f, 0.35f);
     public Color Marker { get; init; } = new(1f, 0.85f, 0.15f, 0.95f);
