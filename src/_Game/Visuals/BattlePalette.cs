@@ -43,4 +43,6 @@ public sealed record BattlePalette
     public Color HandArrow { get; init; } = new(1f, 0.9f, 0.3f);
     public Color Hit { get; init; } = new(1f, 0.45f, 0.3f);
     public Color Heal { get; init; } = new(0.4f, 1f, 0.45f);
+    public Color DefeatDim { get; init; } = new(0.05f, 0.03f, 0.08f);
+    public Color DefeatWord { get; init; } = new(1f, 0.32f, 0.25f);
 }

@@ -50,7 +50,7 @@ public abstract partial class Character
         }
         var parent = IsAlive(_healthCanvas) ? _healthCanvas.transform : transform;
         number.Play(value, color, parent);
-        parent.GetComponent<FloatingNumberStack>()?.Place(number.transform, value);
+        FloatingNumberStack.Arrange(parent, number.transform, value);
     }
 
     /// <summary>

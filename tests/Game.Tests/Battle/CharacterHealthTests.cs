@@ -44,7 +44,7 @@ public class CharacterHealthTests : BattleTest
         Step();
         Assert.True(player.Heal(5f));
         var number = Assert.Single(PlayingNumbers(player));
-        var text = number.GetComponentInChildren<Text>()!;
+        var text = number.GetComponent<Text>()!;
         Assert.Equal("5", text.text);
         Assert.Equal((0f, 1f, 0f), (text.color.r, text.color.g, text.color.b));
         Assert.True(Part(player, "Heal Sparks").GetComponent<ParticleSystem>()!.isPlaying);
@@ -58,7 +58,7 @@ public class CharacterHealthTests : BattleTest
     {
         var enemy = Standing();
         enemy.Damage(damage);
-        Assert.Equal(shown, PlayingNumbers(enemy)[0].GetComponentInChildren<Text>()!.text);
+        Assert.Equal(shown, PlayingNumbers(enemy)[0].GetComponent<Text>()!.text);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using ZendoTools.LevelManager;
 
 /// <summary>
 /// Puts one battle in the current scene straight away, without menus: the battlefield and its camera, the archer,
-/// a level manager on the campaign's sequence building the chosen level, a referee and the hand of cards. The start screen flag is
+/// a level manager on the campaign's sequence building the chosen level, a referee, the hand of cards and the defeat feedback. The start screen flag is
 /// cleared and the first lessons count as done, so the waves come at once and the archer shoots on its own.
 /// </summary>
 public sealed class BattleSession
@@ -42,6 +42,7 @@ public sealed class BattleSession
         levels.LevelSequence = content.Settings.LevelSequence;
         levels.LoadLevel(levelNumber - 1);
         var hand = BattleHand.Build(content, referee);
+        DefeatFeedback.Build(content.Palette);
         return new BattleSession(player, levels, referee, hand);
     }
 }

@@ -24,19 +24,28 @@ public sealed class FloatingNumberStack : Component
     [NonSerialized] private readonly Transform?[] _numbers = new Transform?[Places];
     [NonSerialized] private readonly float[] _placedAt = new float[Places];
 
-    /// <summary>Gives a number that has just started on this canvas its place and its size; <paramref name="value"/> is the text it shows.</summary>
-    public void Place(Transform number, string value)
+    /// <summary>
+    /// Places and sizes a number that has just started playing on <paramref name="canvas"/> (showing <paramref name="value"/>),
+    /// through the canvas's stack; on a canvas without one it stays at the centre, at its own size.
+    /// </summary>
+    public static void Arrange(Transform canvas, Transform number, string value)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(number);
+        if (canvas.GetComponent<FloatingNumberStack>() is { } stack) stack.Place(number, value);
+        else number.localScale = Vector3.One;
+    }
+
+    // The number's animation starts from the place and size given here: it rises from there and pops around that size.
+    private void Place(Transform number, string value)
+    {
         float now = Time.time;
         int place = FreePlace(now);
         _numbers[place] = number;
         _placedAt[place] = now;
-        if (number.childCount == 0) return;
-        var label = number.GetChild(0);
-        label.localPosition = Offset(place);
+        number.localPosition = Offset(place);
         float size = SizeFor(Amount(value));
-        label.localScale = new Vector3(size, size, 1f);
+        number.localScale = new Vector3(size, size, 1f);
     }
 
     /// <summary>Where a place lies from the canvas's centre: the first in the middle, then alternately right and left, each a step higher.</summary>

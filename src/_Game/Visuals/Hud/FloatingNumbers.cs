@@ -7,28 +7,26 @@ namespace Visuals;
 /// <summary>
 /// The floating damage and heal numbers: a bold label that pops, rises and fades over <see cref="Duration"/> seconds;
 /// the clip's last moment raises the event "OnEnd", which the number component receives to go back to its pool.
-/// The clip drives the number's own node; the label sits on a child of it (<see cref="LabelName"/>), which stays free
-/// for the stacking of numbers on one character (<see cref="FloatingNumberStack"/>).
+/// The clip moves and scales the number relative to where each play starts it, so the stacking of numbers on one
+/// character (<see cref="FloatingNumberStack"/>) can place and size it first.
 /// </summary>
 public static class FloatingNumbers
 {
     public const string PlayTrigger = "Play";
     public const string EndEvent = "OnEnd";
     public const float Duration = 0.9f;
-    public const string LabelName = "Label";
 
     private static AnimatorController? _controller;
 
     static FloatingNumbers() => ZendoTools.Core.WorldReset.Register(() => _controller = null);
 
-    /// <summary>Makes <paramref name="number"/> a floating label (rectangle, animator, and the text on a child); the caller adds the number component that receives "OnEnd".</summary>
+    /// <summary>Makes <paramref name="number"/> a floating label (rectangle, text, animator); the caller adds the number component that receives "OnEnd".</summary>
     public static FloatingNumberParts Build(GameObject number)
     {
         ArgumentNullException.ThrowIfNull(number);
         var rect = number.AddComponent<RectTransform>();
         rect.sizeDelta = new Vector2(240f, 80f);
-        var label = UIFactory.CreateRect(LabelName, rect, rect.sizeDelta);
-        var text = label.gameObject.AddComponent<Text>();
+        var text = number.AddComponent<Text>();
         text.fontSize = 64;
         text.fontStyle = FontStyle.Bold;
         text.alignment = TextAnchor.MiddleCenter;
@@ -64,13 +62,9 @@ public static class FloatingNumbers
         clip.AddCurve("", AnimatedProperty.LocalScaleY, pop);
         clip.AddCallback(Curves.Linear((0f, 1f), (0.5f, 1f), (Duration, 0f)), static (animator, alpha) =>
         {
-            if (LabelOf(animator.transform) is { } text) text.color = text.color with { a = alpha };
+            if (animator.GetComponent<Text>() is { } text) text.color = text.color with { a = alpha };
         });
         clip.AddEvent(Duration, EndEvent);
         return clip;
     }
-
-    /// <summary>The label of a floating number built here; none for anything else.</summary>
-    public static Text? LabelOf(Transform number)
-        => number.childCount > 0 ? number.GetChild(0).GetComponent<Text>() : null;
 }
