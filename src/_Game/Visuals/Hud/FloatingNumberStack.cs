@@ -21,6 +21,9 @@ public sealed class FloatingNumberStack : Component
 
     public const float SmallestSize = 0.8f, LargestSize = 1.9f;
 
+    /// <summary>Scales every number on this canvas: a canvas close to the camera (the archer's) shows its numbers smaller.</summary>
+    public float numberScale = 1f;
+
     [NonSerialized] private readonly Transform?[] _numbers = new Transform?[Places];
     [NonSerialized] private readonly float[] _placedAt = new float[Places];
 
@@ -44,7 +47,7 @@ public sealed class FloatingNumberStack : Component
         _numbers[place] = number;
         _placedAt[place] = now;
         number.localPosition = Offset(place);
-        float size = SizeFor(Amount(value));
+        float size = SizeFor(Amount(value)) * numberScale;
         number.localScale = new Vector3(size, size, 1f);
     }
 

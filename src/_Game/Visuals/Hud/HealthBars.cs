@@ -17,7 +17,8 @@ public static class HealthBars
     public const float Height = 20f;
     private const float Rim = 2.5f, FillInset = 3f;
 
-    public static HealthBarParts Build(Transform actor, float height, Color fill, BattlePalette palette, float width = 120f)
+    /// <summary>The canvas, its bar of <paramref name="width"/> canvas units and its numbers, sized by <paramref name="numberScale"/>.</summary>
+    public static HealthBarParts Build(Transform actor, float height, Color fill, BattlePalette palette, float width = 120f, float numberScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(actor);
         var canvas = UIFactory.CreateWorldCanvas("Health Canvas", new Vector2(width + 40f, 60f), UnitsPerWorldUnit, actor);
@@ -32,7 +33,7 @@ public static class HealthBars
         image.fillOrigin = (int)Image.OriginHorizontal.Left;
         image.fillAmount = 1f;
 
-        canvas.gameObject.AddComponent<FloatingNumberStack>();
+        canvas.gameObject.AddComponent<FloatingNumberStack>().numberScale = numberScale;
         canvas.gameObject.AddComponent<StayOnScreen>().area = container;
         return new HealthBarParts(canvas.gameObject, container.gameObject, image);
     }
