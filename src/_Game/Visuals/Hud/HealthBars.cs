@@ -40,7 +40,8 @@ public static class HealthBars
 
     private static Image Stretched(string name, RectTransform parent, Color color, float inset)
     {
-        var image = UIFactory.CreateImage(name, parent, color, HudSprites.Rounded);
+        // Plain rectangles: a hundred bars at once must cost next to nothing to draw.
+        var image = UIFactory.CreateImage(name, parent, color);
         image.rectTransform.Stretch();
         image.rectTransform.offsetMin = new Vector2(inset, inset);
         image.rectTransform.offsetMax = new Vector2(-inset, -inset);
