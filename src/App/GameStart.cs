@@ -51,8 +51,13 @@ internal static class GameStart
             new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
             GameAudioSetup.StartBattle();
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
-            if (options.Autoplay || options.HoldCard)
-                new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
+            if (options.Autoplay || options.HoldCard || options.PlayCount is not null)
+            {
+                var script = new GameObject("Card Script").AddComponent<CardDragScript>();
+                script.PlayCards = !options.HoldCard;
+                script.PlayLimit = options.PlayCount ?? int.MaxValue;
+            }
+            if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
             StartAds(options);
             return session.Referee;
         }

@@ -96,6 +96,10 @@ public sealed class AppOptionsParserTests
     [InlineData("--demo", "--autoplay")]
     [InlineData("--stress", "--hold-card")]
     [InlineData("--battle", "1", "--autoplay", "--hold-card")]
+    [InlineData("--battle", "1", "--play", "2", "--hold-card")]
+    [InlineData("--play", "0")]
+    [InlineData("--play")]
+    [InlineData("--stress", "--defeat")]
     [InlineData("--fps")]
     [InlineData("--fps", "-5")]
     [InlineData("--headless", "--fps", "30")]
@@ -115,6 +119,13 @@ public sealed class AppOptionsParserTests
         var options = AppOptionsParser.Parse(new[] { "--battle", "2", flag }).Options!;
         Assert.Equal(autoplay, options.Autoplay);
         Assert.Equal(holdCard, options.HoldCard);
+    }
+
+    [Fact]
+    public void A_battle_can_play_a_few_cards_and_end_in_a_defeat()
+    {
+        var options = AppOptionsParser.Parse(new[] { "--battle", "4", "--play", "2", "--defeat" }).Options!;
+        Assert.Equal((2, true, false, false), (options.PlayCount, options.Defeat, options.Autoplay, options.HoldCard));
     }
 
     [Fact]

@@ -43,6 +43,12 @@ public sealed record AppOptions
     /// <summary>With a battle: a scripted finger picks up a card and keeps it held over the field.</summary>
     public bool HoldCard { get; init; }
 
+    /// <summary>With a battle: a scripted finger plays this many cards on the nearest enemy, then leaves the hand alone.</summary>
+    public int? PlayCount { get; init; }
+
+    /// <summary>With a battle: the archer is struck down on frame 180, to see the defeat.</summary>
+    public bool Defeat { get; init; }
+
     /// <summary>Run the stress scene: 100 live enemies under 50 arrows in flight.</summary>
     public bool Stress { get; init; }
 

@@ -26,6 +26,8 @@ public static class AppOptionsParser
           --exit-on-end       exit when the battle ends, saying who won
           --autoplay          a scripted finger plays card after card on the nearest enemy
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
+          --play N            a scripted finger plays N cards on the nearest enemy, then leaves the hand alone
+          --defeat            the archer is struck down on frame 180 (to see the defeat)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
@@ -70,6 +72,12 @@ public static class AppOptionsParser
                         return Fail("--fps needs a whole number from 0");
                     options = options with { FrameRate = rate };
                     break;
+                case "--play":
+                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0)
+                        return Fail("--play needs a positive whole number of cards");
+                    options = options with { PlayCount = plays };
+                    break;
+                case "--defeat": options = options with { Defeat = true }; break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
                 case "--demo":
                     options = options with { Demo = true };
@@ -102,9 +110,11 @@ public static class AppOptionsParser
         if (options.Headless && options.FixedStep) return Fail("--fixed-step paces the window; headless runs always step 1/60 s");
         if (options.Demo && (options.Battle is not null || options.Stress)) return Fail("--demo, --stress and --battle each build a scene of their own; choose one");
         if (options.ExitOnEnd && options.BattleLevel is null) return Fail("--exit-on-end needs a battle, not --demo or --stress");
-        if ((options.Autoplay || options.HoldCard) && options.BattleLevel is null) return Fail("--autoplay and --hold-card need a battle, not --demo or --stress");
+        if ((options.Autoplay || options.HoldCard || options.PlayCount is not null || options.Defeat) && options.BattleLevel is null)
+            return Fail("--autoplay, --hold-card, --play and --defeat need a battle, not --demo or --stress");
+        if ((options.Autoplay ? 1 : 0) + (options.HoldCard ? 1 : 0) + (options.PlayCount is null ? 0 : 1) > 1)
+            return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
         if (options.AdsSimulation && options.BattleLevel is null) return Fail("--ads-sim needs a battle, not --demo or --stress");
-        if (options.Autoplay && options.HoldCard) return Fail("--autoplay plays the cards that --hold-card keeps held; choose one");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);
     }

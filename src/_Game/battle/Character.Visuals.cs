@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Visuals;
 
 public abstract partial class Character
 {
@@ -42,7 +43,7 @@ public abstract partial class Character
         });
     }
 
-    /// <summary>A floating number above the character, from the pool or a new copy of the template.</summary>
+    /// <summary>A floating number above the character, from the pool or a new copy of the template; the canvas's stack spreads and sizes it.</summary>
     protected virtual void ShowFlyingNumber(string value, Color color)
     {
         var number = DamageNumber.Get();
@@ -53,6 +54,7 @@ public abstract partial class Character
         }
         var parent = IsAlive(_healthCanvas) ? _healthCanvas.transform : transform;
         number.Play(value, color, parent);
+        FloatingNumberStack.Arrange(parent, number.transform, value);
     }
 
     /// <summary>

@@ -224,6 +224,8 @@ public partial class Player : Character
         UnregisterEvents();
         _actionElapsedTime = 0f;
         SetTrigger(_deathTrigger);
+        // A fallen archer is not ready to shoot.
+        if (IsAlive(_handArrow)) _handArrow.SetActive(false);
         _actionQueue.Clear();
         EndBuff();
         _buffAnimationSequence = null;

@@ -4,7 +4,8 @@ using Engine.UI;
 
 public abstract partial class AUICard
 {
-    private const float LiftedScale = 1.15f;
+    /// <summary>Scale of a held card.</summary>
+    public const float LiftedScale = 1.15f;
     private const float LiftDuration = 0.25f;
 
     private Tween? _scaleTween;
@@ -55,6 +56,9 @@ public abstract partial class AUICard
 
     /// <summary>Drops the card back: scale 1 and its resting rotation, over a quarter second in real time.</summary>
     public void ScaleDown() => TweenPose(1f, Rotation.Euler(_defaultRotation));
+
+    /// <summary>Tweens a held card's scale (upright, over a quarter second in real time), for the poses a kind of card takes while held.</summary>
+    protected void TweenHeldScale(float scale) => TweenPose(scale, Quaternion.Identity);
 
     private void TweenPose(float scale, Quaternion rotation)
     {

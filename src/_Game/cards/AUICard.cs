@@ -111,6 +111,9 @@ public abstract partial class AUICard : Component
     /// <summary>The resting position the card glides back to.</summary>
     public Vector2 DefaultPosition => _defaultPosition;
 
+    /// <summary>The resting rotation the card turns back to, as angles in degrees.</summary>
+    public Vector3 DefaultRotation => _defaultRotation;
+
     /// <summary>The position the card glides to this frame; (0, 0) for none.</summary>
     public Vector2 TargetPosition => _targetPosition;
 

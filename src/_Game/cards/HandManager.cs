@@ -96,12 +96,13 @@ public partial class HandManager : Singleton<HandManager>
         UICardCooldown.Event_OnCooldownEnd -= OnCooldownEnd;
     }
 
-    /// <summary>Puts a countdown placeholder at the end of the fan.</summary>
+    /// <summary>Puts a countdown placeholder at the end of the fan; it appears in its slot rather than gliding there.</summary>
     public void CreateCooldown(float duration)
     {
         if (AddToFan(_cooldownPrefab, "placeholder") is not { } cooldown) return;
         cooldown.SetDuration(duration);
         RearrangeCards();
+        cooldown.AppearAtRest();
     }
 
     /// <summary>A copy of a widget template under the hand, given the canvas and the drop area, at the end of the fan.</summary>

@@ -25,6 +25,8 @@ public partial class UICardBattle
         var direction = away.LengthSquared() > 1e-10f ? Vector2.Normalize(away) : Vector2.UnitY;
         var dir = direction * _onUseFlySpeed * _flyMaxDuration;
         var start = _rectTransform.anchoredPosition;
+        // A card played while shrunk over the field shrinks on from that size rather than jumping back to full size.
+        float launchScale = transform.localScale.X;
         float t = 0f;
         while (IsScreenPointInRect(_canvasRect, new Vector2(transform.position.X, transform.position.Y)) && t < _flyMaxDuration)
         {
@@ -35,7 +37,7 @@ public partial class UICardBattle
             _targetPosition = _rectTransform.anchoredPosition;
             transform.localRotation *= Rotation.Euler(0f, 0f, -_onUseRotationSpeed * Time.deltaTime);
             float s = Math.Clamp(Evaluate(_flyScaleCurve, u), 0f, 1f);
-            transform.localScale = new Vector3(1f + (_flyMinScaleX - 1f) * s, 1f + (_flyMinScaleY - 1f) * s, 1f);
+            transform.localScale = new Vector3(1f + (_flyMinScaleX - 1f) * s, 1f + (_flyMinScaleY - 1f) * s, 1f) * launchScale;
             t += Time.deltaTime;
             yield return null;
         }

@@ -12,7 +12,8 @@ public partial class UICardBattle
     {
         var card = _cardEffect;
         if (card is null) return;
-        if (IsScreenPointInRect(_dropArea, position) && PlayerIsAlive)
+        bool overField = IsScreenPointInRect(_dropArea, position);
+        if (overField && PlayerIsAlive)
         {
             card.SetTargets(position, true);
             if (card.HasTargets) UpdateTargetingLine(card.Targets!, position, card.MultiTargetSameTarget, card.EffectRadius);
@@ -24,6 +25,7 @@ public partial class UICardBattle
             ClearTargetingLine();
         }
         SetVisual(card.HasTargets);
+        UpdateAimPose(position, overField);
     }
 
     /// <summary>Released over the drop area with targets and a live player: the card is played. The lines go either way.</summary>

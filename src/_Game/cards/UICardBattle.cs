@@ -34,7 +34,7 @@ public partial class UICardBattle : AUICard
     static UICardBattle() => WorldReset.Register(() => Event_OnCardUse = null);
 
     protected override void OnAwake() { }
-    protected override void OnDown(Vector2 position) { }
+    protected override void OnDown(Vector2 position) => _aiming = false;
     protected override void OnUpdate(Vector2 distance) { }
 
     /// <summary>Listens to the card input and takes the deck's first card; not playable until the hand says so.</summary>

@@ -61,6 +61,7 @@ public partial class UICardCooldown : UICardBattle
         if (!_tween && left < PopLead)
         {
             _tween = true;
+            BeginPop();
             var pop = Tween.Sequence().SetTarget(transform);
             pop.Append(transform.TweenScale(1.5f, PopStep).SetEase(Ease.OutCubic));
             pop.Append(transform.TweenScale(0.1f, PopStep).SetEase(Ease.OutCubic));

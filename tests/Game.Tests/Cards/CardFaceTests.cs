@@ -54,6 +54,10 @@ public sealed class CardFaceTests : CardTest
         card.SetEffect(Card("fire_arrow_2", display, 2, hasNext ? Card("fire_arrow_3") : null));
         Assert.Equal((shown, level), (face.Name.text, face.Level.text));
         Assert.True(face.Active.activeSelf && face.Bubble.activeSelf && face.Level.gameObject.activeSelf);
+        // The level reads as a level: "Lv" before the number or "Max", on the tag that holds both.
+        var caption = face.Bubble.GetComponentsInChildren<Text>().Single(t => !ReferenceEquals(t, face.Level));
+        Assert.Equal("Lv", caption.text);
+        Assert.Same(face.Bubble.transform, face.Level.transform.parent);
         Assert.False(face.Inactive.activeSelf || face.Ready.activeSelf || face.New.activeSelf);
     }
 

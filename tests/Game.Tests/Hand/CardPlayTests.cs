@@ -103,9 +103,9 @@ public sealed class CardPlayTests : HandTest
         var target = ScreenOf(Field);
         DragCard(card, target);
         Seconds(1.5f);
-        var offset = card.GrabOffset;
-        var local = card.ScreenToLocal(target) + offset;
-        Assert.Equal(local.X, card.RectTransform.anchoredPosition.X, 1);
-        Assert.Equal(local.Y, card.RectTransform.anchoredPosition.Y, 1);
+        // Over the field the card hangs, shrunk, right below the finger.
+        var at = ScreenPointOf(card);
+        Assert.Equal(target.X, at.X, 1);
+        Assert.InRange(target.Y - at.Y, 1f, card.RectTransform.rect.height * Canvas.scaleFactor);
     }
 }

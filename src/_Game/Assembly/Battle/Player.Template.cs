@@ -19,7 +19,8 @@ public partial class Player
         animator.controller = ActorControllers.Player(look);
 
         var body = ActorBodies.Build(root.transform, look);
-        var bar = HealthBars.Build(root.transform, body.Height, palette.PlayerHealth, palette, width: 140f);
+        // The archer stands close to the camera: its numbers are drawn smaller to read the same size as the enemies'.
+        var bar = HealthBars.Build(root.transform, body.Height, palette.PlayerHealth, palette, width: 140f, numberScale: 0.6f);
         var marker = Markers.Target(root.transform, 0.7f, body.Height, palette);
         player.DressWith(body, bar, marker, animator, numbers, palette);
         player._maxHealth = maxHealth;

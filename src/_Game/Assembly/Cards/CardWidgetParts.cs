@@ -7,6 +7,7 @@ internal static class CardWidgetParts
 {
     public static readonly Sprite Rounded = Sprite.Procedural(SpriteShape.RoundedRectangle, "Card Rounded", 0.12f);
     public static readonly Sprite Circle = Sprite.Procedural(SpriteShape.Circle, "Card Circle");
+    public static readonly Sprite Pill = Sprite.Procedural(SpriteShape.RoundedRectangle, "Card Pill", 0.5f);
     public static readonly Sprite Star = Sprite.Procedural(SpriteShape.Star, "Card Star");
     public static readonly Sprite Diamond = Sprite.Procedural(SpriteShape.Diamond, "Card Diamond");
 

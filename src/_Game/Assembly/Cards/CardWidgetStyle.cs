@@ -10,7 +10,7 @@ public sealed record CardWidgetStyle
     public Color FaceColor { get; init; } = new(0.12f, 0.13f, 0.2f);
     public Color ArtBackdropColor { get; init; } = new(0.2f, 0.22f, 0.32f);
     public Color NameColor { get; init; } = Color.white;
-    public Color LevelBubbleColor { get; init; } = new(0.98f, 0.95f, 0.85f);
+    public Color LevelBubbleColor { get; init; } = new(1f, 0.8f, 0.3f);
     public Color LevelColor { get; init; } = new(0.15f, 0.12f, 0.1f);
     public Color ReadyColor { get; init; } = new(1f, 0.9f, 0.3f);
     public Color NewBadgeColor { get; init; } = new(1f, 0.4f, 0.3f);

@@ -9,7 +9,7 @@ public partial class HandManager
     {
         public int HandSize { get; init; } = 4;
         public float CardWidth { get; init; } = 200f;
-        public float SpreadX { get; init; } = 8f;
+        public float SpreadX { get; init; } = 16f;
         public float SpreadY { get; init; } = -14f;
 
         /// <summary>Negative: the cards right of the centre lean right, as in a hand of cards held up.</summary>

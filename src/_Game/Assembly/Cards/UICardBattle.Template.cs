@@ -7,7 +7,7 @@ public partial class UICardBattle
     public const string TemplateName = "BattleCard";
 
     /// <summary>
-    /// The battle card template: a ready glow, the face (type-coloured border, art, name, level bubble), the empty look,
+    /// The battle card template: a ready glow, the face (type-coloured border, art, name, level tag), the empty look,
     /// the new badge, the back side on top, and the first targeting line and circle with their templates.
     /// </summary>
     public static UICardBattle BuildTemplate(CardWidgetStyle? style = null)
@@ -36,11 +36,7 @@ public partial class UICardBattle
         card._text = CardWidgetParts.Label("Name", active.transform, 26, style.NameColor, new Vector2(0f, -size.Y * 0.33f), new Vector2(size.X - 24f, 60f));
         card._active = active;
 
-        var bubble = UIFactory.CreateImage("LevelBubble", root, style.LevelBubbleColor, CardWidgetParts.Circle, new Vector2(58f, 58f));
-        bubble.rectTransform.anchoredPosition = new Vector2(-size.X / 2f + 24f, size.Y / 2f - 24f);
-        bubble.raycastTarget = false;
-        card._levelBubble = bubble.gameObject;
-        card._levelText = CardWidgetParts.Label("Level", bubble.transform, 22, style.LevelColor, Vector2.Zero, new Vector2(58f, 58f));
+        (card._levelBubble, card._levelText) = CardLevelTag.Build(root, style);
 
         var inactive = CardWidgetParts.Panel("Inactive", root, style.EmptyColor);
         inactive.gameObject.SetActive(false);

@@ -6,8 +6,9 @@ using ZendoTools.Menus;
 
 /// <summary>
 /// Puts one battle in the current scene straight away, without the game's flow screens: the battlefield and its camera,
-/// the archer, a level manager on the campaign's sequence building the chosen level, a referee, the hand of cards and
-/// the menu manager (for the screens that come over a battle, such as the countdown before an automatic interstitial). The start screen flag is
+/// the archer, a level manager on the campaign's sequence building the chosen level, a referee, the hand of cards, the
+/// defeat feedback and the menu manager (for the screens that come over a battle, such as the countdown before an
+/// automatic interstitial). The start screen flag is
 /// cleared and the first lessons count as done, so the waves come at once and the archer shoots on its own.
 /// </summary>
 public sealed class BattleSession
@@ -47,6 +48,7 @@ public sealed class BattleSession
         levels.LevelSequence = content.Settings.LevelSequence;
         levels.LoadLevel(levelNumber - 1);
         var hand = BattleHand.Build(content, referee);
+        DefeatFeedback.Build(content.Palette);
         return new BattleSession(player, levels, referee, hand, SceneMenus.Place());
     }
 }

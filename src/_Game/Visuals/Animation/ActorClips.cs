@@ -42,13 +42,19 @@ public static class ActorClips
             .AddCurve(BodyPath, AnimatedProperty.LocalScaleY, Curves.Smooth((0f, 1f), (0.28f, 1.12f), (0.46f, 0.86f), (0.62f, 1.04f), (0.8f, 1f)));
     }
 
-    /// <summary>A recoil, a fall onto the side with a small bounce, then sinking and shrinking away before the despawn.</summary>
-    public static AnimationClip Die(ActorLook look)
+    /// <summary>
+    /// A recoil and a fall onto the side with a small bounce; then, when <paramref name="sinkAway"/>, sinking and shrinking
+    /// away before the despawn (an enemy), or else lying there (the archer, whose fall the defeat shows until the fail screen).
+    /// </summary>
+    public static AnimationClip Die(ActorLook look, bool sinkAway = true)
     {
         float side = 88f * look.FallSide;
-        return Clip(look, "Die", 1.9f, loop: false)
+        var clip = Clip(look, "Die", 1.9f, loop: false)
             .AddCurve(BodyPath, AnimatedProperty.LocalRotationX, Curves.Smooth((0f, 0f), (0.12f, -14f), (0.5f, -6f), (1.9f, -6f)))
-            .AddCurve(BodyPath, AnimatedProperty.LocalRotationZ, Curves.Smooth((0f, 0f), (0.12f, -0.1f * side), (0.5f, side), (0.62f, 0.88f * side), (0.74f, side), (1.9f, side)))
+            .AddCurve(BodyPath, AnimatedProperty.LocalRotationZ, Curves.Smooth((0f, 0f), (0.12f, -0.1f * side), (0.5f, side), (0.62f, 0.88f * side), (0.74f, side), (1.9f, side)));
+        if (!sinkAway)
+            return clip.AddCurve(BodyPath, AnimatedProperty.LocalPositionY, Curves.Smooth((0f, 0f), (0.12f, 0.1f * look.Size), (0.5f, 0f), (1.9f, 0f)));
+        return clip
             .AddCurve(BodyPath, AnimatedProperty.LocalPositionY, Curves.Smooth((0f, 0f), (0.12f, 0.1f * look.Size), (0.5f, 0f), (1.1f, 0f), (1.9f, -0.45f * look.Size)))
             .AddCurve(BodyPath, AnimatedProperty.LocalScaleX, Curves.Smooth((0f, 1f), (1.1f, 1f), (1.9f, 0.2f)))
             .AddCurve(BodyPath, AnimatedProperty.LocalScaleY, Curves.Smooth((0f, 1f), (1.1f, 1f), (1.9f, 0.2f)))

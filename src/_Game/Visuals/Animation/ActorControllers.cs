@@ -35,7 +35,7 @@ public static class ActorControllers
         AddState(controller, ActorClips.Shoot(look), ActorTriggers.Idle);
         AddState(controller, ActorClips.Buff(look), ActorTriggers.Idle);
         AddState(controller, ActorClips.Win(look), ActorTriggers.Idle, ActorTriggers.Win);
-        AddState(controller, ActorClips.Die(look), ActorTriggers.All.ToArray());
+        AddState(controller, ActorClips.Die(look, sinkAway: false), ActorTriggers.All.ToArray());
         AnyState(controller, ActorTriggers.Die, self: false);
         AnyState(controller, ActorTriggers.Win, self: false);
         AnyState(controller, ActorTriggers.Shoot, self: true);

@@ -3,37 +3,63 @@ using Engine;
 
 namespace Visuals;
 
-/// <summary>Draws enemy paths on the ground: a worn track along each path, a dark portal where it starts.</summary>
+/// <summary>
+/// Draws enemy paths on the ground so each reads as one route: a glowing portal where it starts, a line in a colour
+/// of its own that brightens towards the archer, and an arrowhead where the enemies stop to strike. Lanes are
+/// coloured in the order of their starts from left to right, so neighbouring starts never share a colour.
+/// </summary>
 public static class Lanes
 {
-    public const float Width = 0.6f;
+    public const float Width = 0.16f;
+
+    /// <summary>Height above the ground: a line facing the camera dips half its width into the ground where it runs across the screen.</summary>
+    private const float Lift = 0.06f;
+
+    private const float ArrowLength = 0.4f, ArrowSpread = 0.26f, PortalSize = 0.8f;
 
     /// <summary>Adds one lane per path (waypoints in order, world positions) under <paramref name="parent"/>.</summary>
     public static void Build(Transform parent, IEnumerable<IReadOnlyList<Vector3>> paths, BattlePalette palette)
     {
-        var track = Materials.Lit(palette.Lane, "Lane");
-        var portal = Materials.Glowing(new Color(0.35f, 0.15f, 0.5f), 0.5f, "Portal");
+        var lanes = paths.Where(p => p.Count > 0).OrderBy(p => p[0].X).ToList();
+        var colours = palette.LaneColors;
         var parts = new PartBuilder(parent);
-        int index = 0;
-        foreach (var path in paths)
+        var rim = Materials.Lit(palette.PortalRim, "Portal Rim");
+        for (int i = 0; i < lanes.Count; i++)
         {
-            if (path.Count == 0) continue;
-            // Each lane sits a hair above the previous one so crossing lanes never flicker.
-            float lift = 0.01f + index++ * 0.002f;
-            for (int i = 0; i + 1 < path.Count; i++) Segment(parts, path[i], path[i + 1], lift, track);
-            parts.Add("Portal", PrimitiveType.Cylinder, Flat(path[0], lift + 0.01f), new Vector3(1.2f, 0.01f, 1.2f), portal);
+            var colour = colours.Count > 0 ? colours[i % colours.Count] : palette.Lane;
+            Build(parent, parts, lanes[i], colour, rim);
         }
     }
 
-    // Each piece runs half a width past both of its ends, so the corners of a bending lane close up.
-    private static void Segment(PartBuilder parts, Vector3 from, Vector3 to, float lift, Material material)
+    private static void Build(Transform parent, PartBuilder parts, IReadOnlyList<Vector3> path, Color colour, Material rim)
     {
-        var span = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
-        float length = span.Length();
-        if (length < 1e-3f) return;
-        var segment = parts.Add("Lane", PrimitiveType.Cube, Flat((from + to) * 0.5f, lift), new Vector3(Width, 0.004f, length + Width * 0.6f), material);
-        segment.transform.localRotation = Rotation.LookRotation(span);
+        var points = path.Select(Flat).ToList();
+        var faded = colour with { a = 0.5f };
+        var strong = colour with { a = 0.85f };
+        if (points.Count > 1)
+        {
+            Line(parent, "Lane", points, faded, strong);
+            var tip = points[^1];
+            var back = Vector3.Normalize(points[^2] - tip);
+            var side = Vector3.Cross(back, Vector3.UnitY) * ArrowSpread;
+            var foot = tip + back * ArrowLength;
+            Line(parent, "Lane End", new List<Vector3> { foot + side, tip, foot - side }, strong, strong);
+        }
+        // A dark rim sets the portal's colour off the grass at the far end of the field.
+        var start = points[0];
+        parts.Add("Portal Rim", PrimitiveType.Cylinder, new Vector3(start.X, 0.015f, start.Z), new Vector3(PortalSize, 0.01f, PortalSize), rim);
+        parts.Add("Portal", PrimitiveType.Cylinder, new Vector3(start.X, 0.03f, start.Z), new Vector3(PortalSize * 0.7f, 0.01f, PortalSize * 0.7f), Materials.Glowing(colour, 0.35f, "Portal"));
     }
 
-    private static Vector3 Flat(Vector3 point, float lift) => new(point.X, lift, point.Z);
+    private static void Line(Transform parent, string name, List<Vector3> points, Color from, Color to)
+    {
+        var line = GameObject.Create(name, parent).AddComponent<LineRenderer>();
+        line.useWorldSpace = true;
+        line.startWidth = line.endWidth = Width;
+        line.startColor = from;
+        line.endColor = to;
+        line.SetPositions(points);
+    }
+
+    private static Vector3 Flat(Vector3 point) => new(point.X, Lift, point.Z);
 }

@@ -7,6 +7,8 @@ namespace Visuals;
 /// <summary>
 /// The floating damage and heal numbers: a bold label that pops, rises and fades over <see cref="Duration"/> seconds;
 /// the clip's last moment raises the event "OnEnd", which the number component receives to go back to its pool.
+/// The clip moves and scales the number relative to where each play starts it, so the stacking of numbers on one
+/// character (<see cref="FloatingNumberStack"/>) can place and size it first.
 /// </summary>
 public static class FloatingNumbers
 {

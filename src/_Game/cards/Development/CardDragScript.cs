@@ -21,6 +21,9 @@ public sealed class CardDragScript : Component
     /// <summary>True: release every card over its target. False: keep the first card held over the field.</summary>
     public bool PlayCards = true;
 
+    /// <summary>Cards to play before the finger leaves the hand alone.</summary>
+    public int PlayLimit = int.MaxValue;
+
     private const int Finger = 0;
 
     private Phase _phase;
@@ -51,7 +54,7 @@ public sealed class CardDragScript : Component
                 if (!PlayCards || ++_frame < HoldFrames) break;
                 ScriptedFingers.Release(Finger);
                 Played++;
-                _phase = Phase.Waiting;
+                _phase = Played >= PlayLimit ? Phase.Done : Phase.Waiting;
                 _nextAt = Time.unscaledTime + Pause;
                 break;
         }
