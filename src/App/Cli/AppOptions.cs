@@ -56,6 +56,9 @@ public sealed record AppOptions
     /// <summary>Open no sound device: the run is silent (the saved sound settings stay as they are).</summary>
     public bool Mute { get; init; }
 
+    /// <summary>Development: a scripted Escape press at this frame (the pause screen, for screenshots).</summary>
+    public int? EscapeAtFrame { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }
 

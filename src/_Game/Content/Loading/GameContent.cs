@@ -34,6 +34,7 @@ public sealed class GameContent
         CurveForms.Register();
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
+        Menus.PauseScreens.Register();
         LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)
