@@ -15,7 +15,6 @@ public static class MenuLook
     public static readonly Sprite Pill = Sprite.Procedural(SpriteShape.RoundedRectangle, "Menu Pill", 0.5f);
 
     public static readonly Color Ink = CardWidgetStyle.Default.FaceColor;
-    public static readonly Color PanelColor = Ink with { a = 0.97f };
 
     /// <summary>A card's art backdrop: the buttons that are not the main choice, and switches that are off.</summary>
     public static readonly Color Raised = CardWidgetStyle.Default.ArtBackdropColor;
@@ -47,7 +46,7 @@ public static class MenuLook
     /// <summary>A rounded panel that catches the touches that land on it.</summary>
     public static Image Panel(string name, Transform parent, Vector2 at, Vector2 size)
     {
-        var panel = UIFactory.CreateImage(name, parent, PanelColor, Rounded, size);
+        var panel = UIFactory.CreateImage(name, parent, Ink, Rounded, size);
         panel.rectTransform.anchoredPosition = at;
         return panel;
     }

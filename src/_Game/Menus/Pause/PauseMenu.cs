@@ -71,7 +71,8 @@ public sealed class PauseMenu : Menu<PauseMenu>
 
     protected override void OnHideEnd() { }
 
-    protected override void Update() => _hold.Keep();
+    // After every update and routine of the frame, so that a scale set during it never reaches the next frame's clock.
+    protected override void LateUpdate() => _hold.Keep();
 
     // A pause screen that goes away without hiding (its manager unloaded, the world reset) still lets the game go.
     protected override void OnDestroy() => _hold.Release();
