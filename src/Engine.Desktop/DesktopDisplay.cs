@@ -11,7 +11,7 @@ namespace Engine.Desktop;
 internal sealed class DesktopDisplay
 {
     // Room left for the desktop's own bars and the window's title.
-    private const float MonitorShare = 0.92f;
+    private const float MonitorShare = 0.95f;
 
     private int _followedRevision = -1;
     private bool _fullScreen;
