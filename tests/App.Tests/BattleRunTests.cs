@@ -10,27 +10,20 @@ using ZendoTools.LevelManager.Example;
 namespace Quiver.Tests;
 
 /// <summary>The battle-only start as the program builds it: the pause screen's restart and quit, and the saved settings at start.</summary>
-public sealed class BattleRunTests : IDisposable
+public sealed class BattleRunTests : AppWorldTest
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "quiver-app-tests-" + Guid.NewGuid().ToString("N"));
     private readonly List<(LogLevel Level, string Text)> _log = new();
 
     public BattleRunTests()
     {
-        GameLoop.Reset();
-        AssetDatabase.Clear();
         GameLoop.RethrowExceptions = true;
-        Application.persistentDataPath = _dataDir;
         Log.MessageReceived += OnLog;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Log.MessageReceived -= OnLog;
-        GameLoop.RethrowExceptions = false;
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
+        base.Dispose();
     }
 
     private void OnLog(string text, string stack, LogLevel level) => _log.Add((level, text));
@@ -91,8 +84,8 @@ public sealed class BattleRunTests : IDisposable
     [Fact]
     public void The_saved_settings_are_applied_when_the_game_starts()
     {
-        Directory.CreateDirectory(_dataDir);
-        File.WriteAllText(Path.Combine(_dataDir, "preferences.json"),
+        Directory.CreateDirectory(DataDirectory);
+        File.WriteAllText(Path.Combine(DataDirectory, "preferences.json"),
             "{\"feel.haptics\": \"false\", \"feel.cameraShake\": \"false\", \"audio.musicVolume\": \"0.25\", \"audio.effectsMuted\": \"true\"}");
         Preferences.Reload();
 

@@ -6,24 +6,8 @@ using Quiver.Cli;
 namespace Quiver.Tests;
 
 /// <summary>The pause screen as a real window draws it over a battle at the default window size.</summary>
-public sealed class PauseScreenWindowTests : IDisposable
+public sealed class PauseScreenWindowTests : AppWorldTest
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "quiver-app-tests-" + Guid.NewGuid().ToString("N"));
-
-    public PauseScreenWindowTests()
-    {
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        Application.persistentDataPath = _dataDir;
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
-    }
-
     [WindowFact]
     public void Escape_brings_the_pause_screen_over_a_darkened_battle_that_stands_still()
     {

@@ -50,28 +50,14 @@ public static class DisplaySettings
     public static bool fullScreen
     {
         get { Read(); return _fullScreen; }
-        set
-        {
-            Read();
-            if (value == _fullScreen) return;
-            _fullScreen = value;
-            StoredSettings.WriteSwitch(FullScreenKey, value);
-            revision++;
-        }
+        set => SetSwitch(ref _fullScreen, value, FullScreenKey);
     }
 
     /// <summary>Edges drawn smooth with several samples a pixel. The window reads it when it opens: a change shows at the next start.</summary>
     public static bool multisampling
     {
         get { Read(); return _multisampling; }
-        set
-        {
-            Read();
-            if (value == _multisampling) return;
-            _multisampling = value;
-            StoredSettings.WriteSwitch(MultisamplingKey, value);
-            revision++;
-        }
+        set => SetSwitch(ref _multisampling, value, MultisamplingKey);
     }
 
     /// <summary>The preferences were read again (another data folder): the settings are read from them at the next use.</summary>
@@ -81,6 +67,15 @@ public static class DisplaySettings
     {
         Forget();
         revision = 0;
+    }
+
+    private static void SetSwitch(ref bool setting, bool value, string key)
+    {
+        Read();
+        if (value == setting) return;
+        setting = value;
+        StoredSettings.WriteSwitch(key, value);
+        revision++;
     }
 
     private static void Read()

@@ -45,18 +45,27 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
         _back = controls.Back;
     }
 
+    // Each switch with where its state is read and written. The multisampling line is the one place that names the
+    // setting: the window reads it when it opens, which the row says.
+    private (SettingSwitch? Control, Func<bool> Read, Action<bool> Write)[] Switches() => new (SettingSwitch?, Func<bool>, Action<bool>)[]
+    {
+        (_music, () => !Audio.Music.Muted, on => Audio.Music.Muted = !on),
+        (_effects, () => !Audio.Effects.Muted, on => Audio.Effects.Muted = !on),
+        (_haptics, () => Haptics.enabled, SetHaptics),
+        (_cameraShake, () => CameraFeedback.ShakesEnabled, on => CameraFeedback.ShakesEnabled = on),
+        (_fullScreen, () => DisplaySettings.fullScreen, on => DisplaySettings.fullScreen = on),
+        (_multisampling, () => DisplaySettings.multisampling, on => DisplaySettings.multisampling = on),
+    };
+
+    private static AudioManager Audio => AudioManager.Instance!;
+
     protected override void Awake()
     {
         base.Awake();
-        _musicVolume?.onValueChanged.AddListener(volume => Change(audio => audio.Music.Volume = volume));
-        _effectsVolume?.onValueChanged.AddListener(volume => Change(audio => audio.Effects.Volume = volume));
-        Listen(_music, on => Change(audio => audio.Music.Muted = !on));
-        Listen(_effects, on => Change(audio => audio.Effects.Muted = !on));
-        Listen(_haptics, SetHaptics);
-        Listen(_cameraShake, on => Change(() => CameraFeedback.ShakesEnabled = on));
-        Listen(_fullScreen, on => Change(() => DisplaySettings.fullScreen = on));
-        // The window reads multisampling when it opens, which the row says.
-        Listen(_multisampling, on => Change(() => DisplaySettings.multisampling = on));
+        _musicVolume?.onValueChanged.AddListener(volume => Change(() => Audio.Music.Volume = volume));
+        _effectsVolume?.onValueChanged.AddListener(volume => Change(() => Audio.Effects.Volume = volume));
+        foreach (var (control, _, write) in Switches())
+            if (control is not null) control.Changed += on => Change(() => write(on));
         _windowSize?.SetOptions(WindowSizePresets.Names);
         if (_windowSize is not null) _windowSize.Changed += PickWindowSize;
         _back?.onClick.AddListener(Close);
@@ -76,17 +85,9 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
     /// <summary>Puts every control at the value in use now.</summary>
     private void ShowSettings()
     {
-        if (AudioManager.Instance is { } audio)
-        {
-            _musicVolume?.SetValueWithoutNotify(audio.Music.Volume);
-            _effectsVolume?.SetValueWithoutNotify(audio.Effects.Volume);
-            _music?.SetWithoutNotify(!audio.Music.Muted);
-            _effects?.SetWithoutNotify(!audio.Effects.Muted);
-        }
-        _haptics?.SetWithoutNotify(Haptics.enabled);
-        _cameraShake?.SetWithoutNotify(CameraFeedback.ShakesEnabled);
-        _fullScreen?.SetWithoutNotify(DisplaySettings.fullScreen);
-        _multisampling?.SetWithoutNotify(DisplaySettings.multisampling);
+        _musicVolume?.SetValueWithoutNotify(Audio.Music.Volume);
+        _effectsVolume?.SetValueWithoutNotify(Audio.Effects.Volume);
+        foreach (var (control, read, _) in Switches()) control?.SetWithoutNotify(read());
         var size = DisplaySettings.windowSize;
         _windowSize?.Show(WindowSizePresets.IndexOf(size), WindowSizePresets.IsPreset(size) ? null : size.ToString());
     }
@@ -107,25 +108,15 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
     });
 
     // Switched on, haptics give a pulse at once, so the player feels what the switch does.
-    private void SetHaptics(bool on) => Change(() =>
+    private static void SetHaptics(bool on)
     {
         Haptics.enabled = on;
         Haptics.Play(HapticPreset.LightImpact);
-    });
+    }
 
     private void Change(Action apply)
     {
         apply();
         _changed = true;
-    }
-
-    private void Change(Action<AudioManager> apply)
-    {
-        if (AudioManager.Instance is { } audio) Change(() => apply(audio));
-    }
-
-    private static void Listen(SettingSwitch? control, Action<bool> changed)
-    {
-        if (control is not null) control.Changed += changed;
     }
 }
