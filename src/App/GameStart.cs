@@ -2,6 +2,8 @@ using Engine;
 using Engine.Desktop;
 using GameAudio;
 using Quiver.Bench;
+using Menus;
+using MyGame;
 using Quiver.Cli;
 using Zendo.VelaSDK;
 using ZendoTools.Core;
@@ -35,32 +37,25 @@ internal static class GameStart
     }
 
     /// <summary>
-    /// Runs the framework's start-up, then builds the scene: a battle (the first level unless told), the stress scene,
-    /// the demo or the menu gallery, with the game's sound; returns the battle's referee when there is a battle.
+    /// Runs the framework's start-up and applies the player's saved settings, then builds the scene: a battle (the first
+    /// level unless told), the stress scene, the demo or the menu gallery, with the game's sound; returns the battle
+    /// run when there is a battle.
     /// </summary>
-    public static BattleReferee? BuildScene(AppOptions options, GameContent content)
+    public static BattleRun? BuildScene(AppOptions options, GameContent content)
     {
         // The content is loaded: the asset singletons (the build settings) register from it, then the auto-initialised ones are made.
         FrameworkStartup.RunBeforeFirstScene(contentFolder: null);
+        PlayerSettings.ApplySaved();
         // The console window is part of every scene; it stays only in a development run.
         ConsoleBuild.DevelopmentRequested = options.Development;
-        NadirWindowBuilder.Build();
         if (options.BattleLevel is { } level)
         {
-            var session = BattleSession.Start(content, level);
-            new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
-            GameAudioSetup.StartBattle();
-            if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
-            if (options.Autoplay || options.HoldCard || options.PlayCount is not null)
-            {
-                var script = new GameObject("Card Script").AddComponent<CardDragScript>();
-                script.PlayCards = !options.HoldCard;
-                script.PlayLimit = options.PlayCount ?? int.MaxValue;
-            }
-            if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
+            var run = BattleRun.Start(options, content, level);
+            if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
             StartAds(options);
-            return session.Referee;
+            return run;
         }
+        NadirWindowBuilder.Build();
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
         else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
         else Demo.DemoScene.Build(options.Seed ?? 0);
@@ -80,13 +75,19 @@ internal static class GameStart
 
     /// <summary>The frame timer of a measured run, on an object of its own.</summary>
     public static FrameTimes? StartMeasuring(AppOptions options)
-        => options.Measure ? new GameObject("Frame Times").AddComponent<FrameTimes>() : null;
+    {
+        if (!options.Measure) return null;
+        var times = new GameObject("Frame Times").AddComponent<FrameTimes>();
+        // A battle started again from the pause screen goes on being measured.
+        EngineObject.DontDestroyOnLoad(times.gameObject);
+        return times;
+    }
 
     /// <summary>What the run has to say at its end: who won, and the frame times.</summary>
-    public static void Report(BattleReferee? referee, FrameTimes? times)
+    public static void Report(BattleRun? battle, FrameTimes? times)
     {
         // The log's console sink prints it on the standard output, once.
-        if (referee is not null) Log.Message(referee.Summary);
+        if (battle is not null) Log.Message(battle.Referee.Summary);
         if (times is not null) Log.Message(times.Report());
     }
 }

@@ -69,7 +69,7 @@ public static class Program
     private static int RunHeadless(AppOptions options)
     {
         if (GameStart.LoadContent() is not { } content) return 1;
-        var referee = GameStart.BuildScene(options, content);
+        var battle = GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         int limit = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
         int frames = 0;
@@ -78,7 +78,7 @@ public static class Program
             GameLoop.Step(1f / 60f);
             frames++;
         }
-        GameStart.Report(referee, times);
+        GameStart.Report(battle, times);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames headless.");
         return 0;
@@ -94,11 +94,12 @@ public static class Program
             TargetFrameRate = options.FrameRate,
             FixedStep = options.FixedStep ? 1f / (options.FrameRate is int rate && rate > 0 ? rate : 60) : null,
             Sound = !options.Mute,
+            FollowDisplaySettings = true,
         });
-        var referee = GameStart.BuildScene(options, content);
+        var battle = GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         int frames = window.Run();
-        GameStart.Report(referee, times);
+        GameStart.Report(battle, times);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames.");

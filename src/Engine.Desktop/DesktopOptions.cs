@@ -26,4 +26,7 @@ public sealed record DesktopOptions
 
     /// <summary>Open the sound device with the window (the game does; tests leave it closed).</summary>
     public bool Sound { get; init; }
+
+    /// <summary>Open at the player's <see cref="DisplaySettings"/> and follow their changes (the game does; tests keep the size they ask for).</summary>
+    public bool FollowDisplaySettings { get; init; }
 }

@@ -22,6 +22,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly HapticPulse _haptics = new();
     private readonly DesktopScreenCapture _captures;
     private readonly DesktopAudio? _audio;
+    private readonly DesktopDisplay? _display;
     private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
@@ -32,10 +33,12 @@ public sealed class DesktopWindow : IDisposable
         _options = options;
         RaylibLog.Install();
         WaitForDisplay();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (DesktopDisplay.OpensMultisampled(options)) flags |= ConfigFlags.Msaa4xHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        var (width, height) = DesktopDisplay.OpeningSize(options);
+        Raylib.InitWindow(width, height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -52,6 +55,7 @@ public sealed class DesktopWindow : IDisposable
         _canvas = new DrawList2DRenderer(_fonts, _textures);
         _captures = new DesktopScreenCapture();
         if (options.Sound) _audio = DesktopAudio.Open();
+        if (options.FollowDisplaySettings) _display = new DesktopDisplay();
     }
 
     // The window library carries on after failing to reach the display and then crashes the process, so a display
@@ -94,6 +98,7 @@ public sealed class DesktopWindow : IDisposable
     public void Frame(float deltaSeconds, bool capture = false)
     {
         ApplyFrameRate();
+        _display?.Follow();
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
         Input.Pump(Viewport);

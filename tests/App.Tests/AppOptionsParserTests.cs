@@ -18,7 +18,7 @@ public sealed class AppOptionsParserTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        var result = AppOptionsParser.Parse(new[] { "--frames", "300", "--screenshot", "out/shot.png", "--data-dir", "/tmp/q", "--seed", "-7", "--mute" });
+        var result = AppOptionsParser.Parse(new[] { "--frames", "300", "--screenshot", "out/shot.png", "--data-dir", "/tmp/q", "--seed", "-7", "--mute", "--escape-at", "90" });
         Assert.True(result.Ok, result.Error);
         var options = result.Options!;
         Assert.True(options.Mute);
@@ -26,6 +26,7 @@ public sealed class AppOptionsParserTests
         Assert.Equal("out/shot.png", options.ScreenshotPath);
         Assert.Equal("/tmp/q", options.DataDirectory);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal(90, options.EscapeAtFrame);
         Assert.False(options.Headless);
     }
 
@@ -104,6 +105,8 @@ public sealed class AppOptionsParserTests
     [InlineData("--fps", "-5")]
     [InlineData("--headless", "--fps", "30")]
     [InlineData("--stress", "--ads-sim")]
+    [InlineData("--escape-at", "0")]
+    [InlineData("--demo", "--escape-at", "5")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);

@@ -8,24 +8,8 @@ using ZendoTools.VelaManager.Utils;
 
 namespace Quiver.Tests;
 
-public sealed class GameStartTests : IDisposable
+public sealed class GameStartTests : AppWorldTest
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "quiver-app-tests-" + Guid.NewGuid().ToString("N"));
-
-    public GameStartTests()
-    {
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        Application.persistentDataPath = _dataDir;
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
-    }
-
     public static TheoryData<string, AppOptions> RunKinds => new()
     {
         { "battle", new AppOptions() },

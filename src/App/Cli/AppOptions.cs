@@ -65,6 +65,9 @@ public sealed record AppOptions
     /// <summary>Each window frame advances the game by one frame of the frame rate (1/60 s by default), whatever the clock says.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>Development: a scripted Escape press at this frame (the pause screen, for screenshots).</summary>
+    public int? EscapeAtFrame { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }
 

@@ -35,6 +35,7 @@ public static class AppOptionsParser
           --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
           --mute              open no sound device: a silent run (headless runs never open one)
+          --escape-at N       development: press Escape at frame N (in a battle, the pause screen comes up)
           --help              show this text
         """;
 
@@ -66,6 +67,11 @@ public static class AppOptionsParser
                     if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
                         return Fail("--battle needs a level number from 1");
                     options = options with { Battle = number };
+                    break;
+                case "--escape-at":
+                    if (!TryValue(args, ref i, out var atText) || !int.TryParse(atText, NumberStyles.None, CultureInfo.InvariantCulture, out var at) || at <= 0)
+                        return Fail("--escape-at needs a frame number from 1");
+                    options = options with { EscapeAtFrame = at };
                     break;
                 case "--fps":
                     if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate))
@@ -115,6 +121,7 @@ public static class AppOptionsParser
         if ((options.Autoplay ? 1 : 0) + (options.HoldCard ? 1 : 0) + (options.PlayCount is null ? 0 : 1) > 1)
             return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
         if (options.AdsSimulation && options.BattleLevel is null) return Fail("--ads-sim needs a battle, not --demo or --stress");
+        if (options.EscapeAtFrame is not null && options.BattleLevel is null) return Fail("--escape-at pauses a battle, not --demo or --stress");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);
     }

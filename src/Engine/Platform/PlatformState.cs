@@ -7,5 +7,6 @@ internal static class PlatformState
     {
         Application.Reset();
         Haptics.Reset();
+        DisplaySettings.Reset();
     }
 }

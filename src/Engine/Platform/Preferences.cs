@@ -60,7 +60,11 @@ public static class Preferences
     }
 
     /// <summary>Forgets the values in memory so the next read comes from disk (after the data folder changed).</summary>
-    public static void Reload() => _values = null;
+    public static void Reload()
+    {
+        _values = null;
+        DisplaySettings.Forget();
+    }
 
     private static Dictionary<string, string> Read()
     {

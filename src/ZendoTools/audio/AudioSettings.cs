@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace ZendoTools.Audio;
@@ -17,6 +16,8 @@ public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool 
 
     public static AudioSettings Default { get; } = new(0.7f, 0.9f, false, false);
 
+    private const string Owner = "[Audio]";
+
     /// <summary>The settings in the preferences, each missing or unreadable one at its default.</summary>
     public static AudioSettings Load() => new(
         ReadVolume(MusicVolumeKey, Default.MusicVolume),
@@ -33,8 +34,8 @@ public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool 
     {
         Preferences.SetFloat(MusicVolumeKey, MusicVolume);
         Preferences.SetFloat(EffectsVolumeKey, EffectsVolume);
-        Preferences.SetString(MusicMutedKey, MusicMuted ? "true" : "false");
-        Preferences.SetString(EffectsMutedKey, EffectsMuted ? "true" : "false");
+        StoredSettings.WriteSwitch(MusicMutedKey, MusicMuted);
+        StoredSettings.WriteSwitch(EffectsMutedKey, EffectsMuted);
         return Preferences.Save();
     }
 
@@ -46,24 +47,7 @@ public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool 
         manager.Effects.Muted = EffectsMuted;
     }
 
-    private static float ReadVolume(string key, float fallback)
-    {
-        if (!Preferences.HasKey(key)) return fallback;
-        var text = Preferences.GetString(key);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value is >= 0f and <= 1f) return value;
-        Unreadable(key, text, "a volume from 0 to 1", fallback.ToString(CultureInfo.InvariantCulture));
-        return fallback;
-    }
+    private static float ReadVolume(string key, float fallback) => StoredSettings.ReadNumber(Owner, key, 0f, 1f, fallback, "a volume from 0 to 1");
 
-    private static bool ReadSwitch(string key, bool fallback)
-    {
-        if (!Preferences.HasKey(key)) return fallback;
-        var text = Preferences.GetString(key);
-        if (bool.TryParse(text, out var value)) return value;
-        Unreadable(key, text, "true or false", fallback ? "true" : "false");
-        return fallback;
-    }
-
-    private static void Unreadable(string key, string text, string expected, string fallback)
-        => Log.Warning($"[Audio] {key} in {Preferences.FilePath} is '{text}', not {expected}; {fallback} is used until the setting is changed.");
+    private static bool ReadSwitch(string key, bool fallback) => StoredSettings.ReadSwitch(Owner, key, fallback);
 }

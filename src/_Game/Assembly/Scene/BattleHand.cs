@@ -16,7 +16,8 @@ public static class BattleHand
         CardInput.Place();
         var deck = CardManager.Create("Deck", GameSettings.DeckSize, content.Settings.DefaultDeck);
         deck.Load(new List<ACardEffect?>(), save: true, allowLoadDefault: true);
-        var game = new GameObject("Game").AddComponent<GameManager>();
+        // The game manager outlives a scene; a battle built again (a restart) gives the same one its new lists.
+        var game = GameManager.Existing ?? new GameObject("Game").AddComponent<GameManager>();
         game.SetCardLists(deck, CardManager.Create("Collection", 20));
 
         var canvas = UIFactory.CreateCanvas("Battle Canvas");

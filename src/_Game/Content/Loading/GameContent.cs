@@ -35,6 +35,7 @@ public sealed class GameContent
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
         Menus.OverlayMenuTemplates.Register(palette);
+        Menus.PauseScreens.Register();
         LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using ZendoTools.Menus;
+
+namespace Menus;
+
+/// <summary>
+/// Builds the pause screen's template: a veil over the battle and a panel with the pause mark, the title and a column
+/// of buttons (the ones a game does not offer drop out and the others close up).
+/// </summary>
+public static class PauseMenuTemplate
+{
+    /// <summary>Above the game's screens, below the screen transitioner, the developer console and the ads.</summary>
+    public const int SortingOrder = 500;
+
+    private static readonly Vector2 ButtonSize = new(640f, 140f);
+
+    public static MenuTemplate<PauseMenu> Build()
+    {
+        var template = MenuTemplate<PauseMenu>.Create(SortingOrder);
+        template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
+        MenuLook.Veil(template.Body.RectTransform).transform.SetAsFirstSibling();
+
+        var panel = MenuLook.Panel("Panel", template.Content, Vector2.Zero, new Vector2(780f, 1180f)).transform;
+        PauseMark(panel, new Vector2(0f, 450f));
+        MenuLook.Label("Title", panel, "Paused", 110, MenuLook.Gold, new Vector2(0f, 310f), new Vector2(700f, 140f));
+        MenuLook.Label("Caption", panel, "The battle waits for you.", 44, MenuLook.Muted, new Vector2(0f, 215f), new Vector2(700f, 70f), bold: false);
+
+        var column = UIFactory.CreateRect("Buttons", panel, new Vector2(ButtonSize.X, 680f));
+        column.anchoredPosition = new Vector2(0f, -170f);
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 30f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        var resume = MenuLook.Button("Resume", column, "Resume", Vector2.Zero, ButtonSize, main: true);
+        var restart = MenuLook.Button("Restart", column, "Restart level", Vector2.Zero, ButtonSize);
+        var settings = MenuLook.Button("Settings", column, "Settings", Vector2.Zero, ButtonSize);
+        var quit = MenuLook.Button("Quit", column, PauseMenu.DefaultQuitLabel, Vector2.Zero, ButtonSize);
+        template.Menu.Wire(resume, restart, settings, quit);
+        return template;
+    }
+
+    // Two upright bars, the sign every player reads as "paused".
+    private static void PauseMark(Transform parent, Vector2 at)
+    {
+        foreach (float x in new[] { -34f, 34f })
+        {
+            var bar = UIFactory.CreateImage("Pause Bar", parent, MenuLook.Gold, MenuLook.Pill, new Vector2(40f, 120f));
+            bar.rectTransform.anchoredPosition = at + new Vector2(x, 0f);
+            bar.raycastTarget = false;
+        }
+    }
+}

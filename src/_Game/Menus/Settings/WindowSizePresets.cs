@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Menus;
+
+/// <summary>The window sizes the settings screen offers: the game's portrait shape at a few heights, the default among them.</summary>
+public static class WindowSizePresets
+{
+    /// <summary>The size the window opens at when the player never picked one.</summary>
+    public static readonly WindowSize Default = new(473, 1024);
+
+    public static readonly IReadOnlyList<WindowSize> All = new[]
+    {
+        new WindowSize(355, 768), Default, new WindowSize(591, 1280), new WindowSize(710, 1536),
+    };
+
+    /// <summary>The names the settings screen shows: "473 × 1024".</summary>
+    public static readonly IReadOnlyList<string> Names = All.Select(size => size.ToString()).ToArray();
+
+    /// <summary>The preset of this size; for a size set by hand, the preset nearest in height; the default for none.</summary>
+    public static int IndexOf(WindowSize? size)
+    {
+        var wanted = size ?? Default;
+        int best = 0;
+        for (int i = 1; i < All.Count; i++)
+            if (Math.Abs(All[i].Height - wanted.Height) < Math.Abs(All[best].Height - wanted.Height)) best = i;
+        return best;
+    }
+
+    public static bool IsPreset(WindowSize? size) => size is null || All.Contains(size.Value);
+}
