@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using GameAudio;
 using Quiver.Bench;
 using Quiver.Cli;
 using Zendo.VelaSDK;
@@ -32,7 +33,7 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo; returns the battle's referee when there is a battle.</summary>
+    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo, with the game's sound; returns the battle's referee when there is a battle.</summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
         // The console window is part of every scene; it stays only in a development run.
@@ -42,6 +43,7 @@ internal static class GameStart
         {
             var session = BattleSession.Start(content, level);
             new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
+            GameAudioSetup.StartBattle();
             if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
             if (options.Autoplay || options.HoldCard)
                 new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
@@ -50,6 +52,7 @@ internal static class GameStart
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
         else Demo.DemoScene.Build(options.Seed ?? 0);
+        GameAudioSetup.Start();
         return null;
     }
 
@@ -67,11 +70,8 @@ internal static class GameStart
     /// <summary>What the run has to say at its end: who won, and the frame times.</summary>
     public static void Report(BattleReferee? referee, FrameTimes? times)
     {
-        if (referee is not null)
-        {
-            Console.Out.WriteLine(referee.Summary);
-            Log.Message(referee.Summary);
-        }
+        // The log's console sink prints it on the standard output, once.
+        if (referee is not null) Log.Message(referee.Summary);
         if (times is not null) Log.Message(times.Report());
     }
 }

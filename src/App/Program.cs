@@ -24,20 +24,30 @@ public static class Program
         }
 
         LogSinks.InstallConsole();
+        DataFolderLock? folderLock = null;
         try
         {
             if (options.DataDirectory is { } dir) Application.persistentDataPath = dir;
+            // Before anything touches the folder: a second copy must not even rotate the first one's log.
+            folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath, out bool inUse, out var lockProblem);
+            if (inUse)
+            {
+                Log.Error($"Another copy of Quiver is already running on the data folder {Application.persistentDataPath} ({lockProblem}); "
+                          + "close it first, or give this one another folder with --data-dir.");
+                return 1;
+            }
             LogSinks.InstallFile();
+            if (folderLock is null) Log.Warning($"Running without the data folder's lock: {lockProblem}");
             if (options.Seed is { } seed) RandomNumbers.InitState(seed);
             Log.Message($"Quiver {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
-            if (!options.Headless && !Display.IsAvailable)
+            if (!options.Headless && Display.Problem is { } noWindow)
             {
                 if (options.ScreenshotPath is not null)
                 {
-                    Log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset), so there is no window to take a screenshot of.");
+                    Log.Error($"{noWindow}, so there is no window to take a screenshot of.");
                     return 1;
                 }
-                Log.Warning("No display was found (DISPLAY and WAYLAND_DISPLAY are unset): running without a window, as with --headless.");
+                Log.Warning($"{noWindow}: running without a window, as with --headless.");
                 options = options with { Headless = true };
             }
             return options.Headless ? RunHeadless(options) : RunWindow(options);
@@ -50,6 +60,7 @@ public static class Program
         finally
         {
             LogSinks.RemoveAll();
+            folderLock?.Dispose();
         }
     }
 
@@ -79,6 +90,7 @@ public static class Program
             MaxFrames = options.EffectiveFrames,
             ScreenshotPath = options.ScreenshotPath,
             TargetFrameRate = options.FrameRate,
+            Sound = !options.Mute,
         });
         var referee = GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);

@@ -17,4 +17,7 @@ public sealed record DesktopOptions
 
     /// <summary>Open the window hidden (tests).</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>Open the sound device with the window (the game does; tests leave it closed).</summary>
+    public bool Sound { get; init; }
 }

@@ -18,6 +18,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly DrawList2DRenderer _canvas;
     private readonly HapticPulse _haptics = new();
     private readonly DesktopScreenCapture _captures;
+    private readonly DesktopAudio? _audio;
     private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
@@ -26,7 +27,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(DesktopOptions options)
     {
         _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
@@ -46,6 +47,7 @@ public sealed class DesktopWindow : IDisposable
         _scene = new SceneRenderer(_textures);
         _canvas = new DrawList2DRenderer(_fonts, _textures);
         _captures = new DesktopScreenCapture();
+        if (options.Sound) _audio = DesktopAudio.Open();
     }
 
     /// <summary>The mouse, mapped into the game viewport.</summary>
@@ -155,6 +157,7 @@ public sealed class DesktopWindow : IDisposable
         _disposed = true;
         if (_lastFrame is { } image) Raylib.UnloadImage(image);
         _captures.Dispose();
+        _audio?.Dispose();
         _haptics.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

@@ -18,9 +18,10 @@ public sealed class AppOptionsParserTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        var result = AppOptionsParser.Parse(new[] { "--frames", "300", "--screenshot", "out/shot.png", "--data-dir", "/tmp/q", "--seed", "-7" });
+        var result = AppOptionsParser.Parse(new[] { "--frames", "300", "--screenshot", "out/shot.png", "--data-dir", "/tmp/q", "--seed", "-7", "--mute" });
         Assert.True(result.Ok, result.Error);
         var options = result.Options!;
+        Assert.True(options.Mute);
         Assert.Equal(300, options.Frames);
         Assert.Equal("out/shot.png", options.ScreenshotPath);
         Assert.Equal("/tmp/q", options.DataDirectory);

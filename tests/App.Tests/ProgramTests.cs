@@ -65,26 +65,71 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0, "running without a window")]
-    [InlineData(true, 1, "no window to take a screenshot of")]
-    public void Without_a_display_the_game_runs_headless_or_refuses_a_screenshot(bool screenshot, int exitCode, string message)
+    [InlineData(null, false, 0, "No display was found (DISPLAY and WAYLAND_DISPLAY are unset): running without a window")]
+    [InlineData(null, true, 1, "so there is no window to take a screenshot of")]
+    [InlineData(":77", false, 0, "The display :77 cannot be reached")]
+    [InlineData(":77", true, 1, "The display :77 cannot be reached")]
+    public void Without_a_reachable_display_the_game_runs_headless_or_refuses_a_screenshot(string? display, bool screenshot, int exitCode, string message)
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var savedDisplay = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("DISPLAY", display);
         Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
         try
         {
             var args = new List<string> { "--frames", "5", "--data-dir", _dataDir };
             if (screenshot) args.AddRange(new[] { "--screenshot", Path.Combine(_dataDir, "shot.png") });
             Assert.Equal(exitCode, Program.Main(args.ToArray()));
-            Assert.Contains(message, _output.ToString() + _errors.ToString());
+            Assert.Contains(message, _errors.ToString());
+            Assert.DoesNotContain("WARNING", _output.ToString());
         }
         finally
         {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("DISPLAY", savedDisplay);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_windowed_battle_with_or_without_a_sound_device_runs_and_says_at_most_one_line_about_sound(bool mute)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var args = new List<string> { "--battle", "1", "--frames", "30", "--fps", "0", "--data-dir", _dataDir };
+        if (mute) args.Add("--mute");
+        Assert.Equal(0, Program.Main(args.ToArray()));
+        var said = (_output.ToString() + _errors.ToString()).Split('\n');
+        Assert.InRange(said.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, mute ? 0 : 1);
+        Assert.DoesNotContain(said, line => line.StartsWith("ALSA", StringComparison.Ordinal));
+        Assert.Same(SilentAudioService.Instance, AudioOutput.service);
+    }
+
+    [Fact]
+    public void A_headless_run_opens_no_sound_device_and_says_nothing_about_sound()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--data-dir", _dataDir }));
+        Assert.DoesNotContain("sound", _output.ToString() + _errors.ToString(), StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_without_touching_its_files()
+    {
+        Directory.CreateDirectory(_dataDir);
+        using var first = DataFolderLock.TryAcquire(_dataDir, out _, out _);
+        Assert.NotNull(first);
+
+        Assert.Equal(1, Program.Main(new[] { "--headless", "--frames", "5", "--data-dir", _dataDir }));
+        Assert.Contains($"Another copy of Quiver is already running on the data folder {Path.GetFullPath(_dataDir)}", _errors.ToString());
+        Assert.False(Directory.Exists(Path.Combine(_dataDir, "Logs")));
+        Assert.Equal(0, Time.frameCount);
+    }
+
+    [Fact]
+    public void The_battle_outcome_is_printed_once()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--seed", "1234", "--data-dir", _dataDir }));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(_output.ToString(), "Battle over"));
     }
 
     // The content folder the program found before a test pointed it elsewhere.

@@ -1,11 +1,10 @@
 namespace Engine.Desktop.Tests;
 
-/// <summary>A test that needs a real window: skipped when there is no display to open one on.</summary>
+/// <summary>A test that needs a real window: skipped when there is no display to open one on (unset, or not answering).</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display (set DISPLAY, e.g. under Xvfb, to run the window tests).";
+        if (Display.Problem is { } problem) Skip = problem + " (set DISPLAY to a running X server, e.g. Xvfb, to run the window tests).";
     }
 }

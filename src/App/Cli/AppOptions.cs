@@ -47,6 +47,8 @@ public sealed record AppOptions
     public bool AdsSimulation { get; init; }
     /// <summary>Run as a Development build: the developer console stays and opens with backquote, F1 or a three-finger tap.</summary>
     public bool Development { get; init; }
+    /// <summary>Open no sound device: the run is silent (the saved sound settings stay as they are).</summary>
+    public bool Mute { get; init; }
 
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }

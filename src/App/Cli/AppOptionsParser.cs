@@ -30,6 +30,7 @@ public static class AppOptionsParser
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
           --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
+          --mute              open no sound device: a silent run (headless runs never open one)
           --help              show this text
         """;
 
@@ -75,6 +76,7 @@ public static class AppOptionsParser
                 case "--measure": options = options with { Measure = true }; break;
                 case "--ads-sim": options = options with { AdsSimulation = true }; break;
                 case "--dev": options = options with { Development = true }; break;
+                case "--mute": options = options with { Mute = true }; break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };

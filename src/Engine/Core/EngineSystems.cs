@@ -24,9 +24,11 @@ internal static class EngineSystems
         new(FramePhase.Input, Input.Tick, Input.Reset),
         new(FramePhase.Input, UI.EventSystem.Tick, UI.EventSystem.Reset),
         new(FramePhase.Input, NoTick, Cursor.Reset),
+        new(FramePhase.Input, NoTick, UI.Button.ForgetClickListeners),
         new(FramePhase.AfterRoutines, AnimationSystem.Tick, AnimationSystem.Reset),
         new(FramePhase.AfterLateUpdate, RenderingSystem.Tick, RenderingSystem.Reset),
         new(FramePhase.AfterLateUpdate, UI.CanvasUpdate.Tick, UI.CanvasUpdate.Reset),
+        new(FramePhase.AfterLateUpdate, AudioOutput.Tick, AudioOutput.Reset),
     };
 
     private static void NoTick() { }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Writes log entries to the terminal: failures to the error stream, everything else to the output stream.</summary>
+/// <summary>Writes log entries to the terminal: warnings and failures to the error stream, plain messages to the output stream.</summary>
 internal sealed class ConsoleLogSink
 {
     private readonly TextWriter? _output;
@@ -15,7 +15,7 @@ internal sealed class ConsoleLogSink
 
     public void Write(string text, string stackTrace, LogLevel level)
     {
-        var writer = LogFormat.IsFailure(level) ? _error ?? Console.Error : _output ?? Console.Out;
+        var writer = level == LogLevel.Warning || LogFormat.IsFailure(level) ? _error ?? Console.Error : _output ?? Console.Out;
         writer.WriteLine(LogFormat.Entry(text, stackTrace, level));
     }
 }

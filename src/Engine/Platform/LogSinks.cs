@@ -17,7 +17,7 @@ public static class LogSinks
     /// <summary>The folder of the log files: "Logs" in the persistent data folder.</summary>
     public static string Folder => Path.Combine(Application.persistentDataPath, "Logs");
 
-    /// <summary>Echoes every entry to the terminal with its level; errors, asserts and exceptions go to stderr. A second call does nothing.</summary>
+    /// <summary>Echoes every entry to the terminal with its level; warnings, errors, asserts and exceptions go to stderr. A second call does nothing.</summary>
     public static void InstallConsole(TextWriter? output = null, TextWriter? error = null)
     {
         if (_console is not null) return;

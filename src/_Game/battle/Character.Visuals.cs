@@ -9,7 +9,11 @@ public abstract partial class Character
     /// </summary>
     protected virtual void UpdateHealthVisuals(bool tween, bool show)
     {
-        if (_flashOnTakeDamage && IsAlive(_renderer)) StartRoutine(FlashRoutine());
+        if (_flashOnTakeDamage && IsAlive(_renderer))
+        {
+            CaptureRestingEmission();
+            StartRoutine(FlashRoutine());
+        }
 
         var sequence = Tween.Sequence().SetTarget(this);
         sequence.Append(transform.TweenScale(1.1f, 0.1f).SetEase(Ease.InCubic));

@@ -36,6 +36,11 @@ public abstract partial class Character : Component
     [NonSerialized] protected bool _isDead;
     [NonSerialized] protected Color _defaultEmissiveColor;
 
+    // A character can be hit between its creation and its first update (a wave released inside a hit, or earlier in
+    // the frame): its first update must keep what that hit did, and must not revive it.
+    [NonSerialized] private bool _healthChanged;
+    [NonSerialized] private bool _emissionCaptured;
+
     // The wait mode keeps its duration and callback here, so that waiting allocates nothing per mode change.
     [NonSerialized] private float _waitDuration;
     [NonSerialized] private Action? _waitCallback;
@@ -76,14 +81,25 @@ public abstract partial class Character : Component
         _actionElapsedTime += Time.deltaTime;
     }
 
-    /// <summary>Full health, the body's resting emission, hidden bar and marker, idle mode.</summary>
+    /// <summary>
+    /// Full health, the body's resting emission, hidden bar and marker, idle mode. A character hit before this keeps its
+    /// health (and its bar); one killed before this stays dead in the mode its death set.
+    /// </summary>
     protected virtual void Init()
     {
-        _currentHealth = _maxHealth;
-        if (_material is { } material) _defaultEmissiveColor = material.GetColor(Material.EmissionColorProperty);
-        UpdateHealthVisuals(false, false);
-        SetModeIdle();
+        if (!_healthChanged) _currentHealth = _maxHealth;
+        CaptureRestingEmission();
+        UpdateHealthVisuals(false, _healthChanged);
+        if (!_isDead) SetModeIdle();
         if (IsAlive(_targeted)) _targeted.SetActive(false);
+    }
+
+    // Once, before the first flash: a flash that started before the first update must not become the resting colour.
+    private void CaptureRestingEmission()
+    {
+        if (_emissionCaptured || _material is not { } material) return;
+        _defaultEmissiveColor = material.GetColor(Material.EmissionColorProperty);
+        _emissionCaptured = true;
     }
 
     /// <summary>No action; timer 0.</summary>
@@ -144,6 +160,7 @@ public abstract partial class Character : Component
     public bool Heal(float value)
     {
         if (_isDead) return false;
+        _healthChanged = true;
         _currentHealth = Math.Clamp(_currentHealth + value, 0f, _maxHealth);
         OnHeal(value);
         return _currentHealth == _maxHealth;
@@ -153,6 +170,7 @@ public abstract partial class Character : Component
     public bool Damage(float value)
     {
         if (_isDead) return false;
+        _healthChanged = true;
         _currentHealth = Math.Clamp(_currentHealth - value, 0f, _maxHealth);
         OnTakeDamage(value);
         return _isDead;

@@ -127,7 +127,8 @@ public partial class Enemy : Character
     {
         base.Init();
         Join();
-        SetModeWaitCallback(RandomNumbers.Range(0f, _waitTime), _setModeMove, true);
+        // One killed before its first update is already despawning.
+        if (!IsDead) SetModeWaitCallback(RandomNumbers.Range(0f, _waitTime), _setModeMove, true);
     }
 
     // Joining at configuration closes a gap: until its first update, a fresh enemy would not count against a wave's

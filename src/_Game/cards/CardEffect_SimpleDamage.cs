@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine;
 
@@ -161,25 +162,35 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     public override void EffectCallback(Enemy target)
     {
         if (!IsAlive(target)) return;
-        if (_slowOnHit > 0f) target.SlowSpeed(1f - _slowOnHit);
-        var hitEffects = _visualParams?.HitEffects;
-        if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) Instantiate(hitEffects[0], target.transform);
-        if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) Instantiate(origin, target.transform);
-        target.Damage(_damage);
-        if (_effectRadius <= 0f) return;
-        DamageAround(target, hitEffects);
-        Event_OnAreaHit?.Invoke();
+        // The area part takes the enemies of the moment of the hit: the kill just below may clear a wave and release
+        // the next one, which this hit must not reach.
+        int count = _effectRadius > 0f ? Enemy.EnemyList.Count : 0;
+        var around = count > 0 ? ArrayPool<Enemy>.Shared.Rent(count) : Array.Empty<Enemy>();
+        Enemy.EnemyList.CopyTo(0, around, 0, count);
+        try
+        {
+            if (_slowOnHit > 0f) target.SlowSpeed(1f - _slowOnHit);
+            var hitEffects = _visualParams?.HitEffects;
+            if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) Instantiate(hitEffects[0], target.transform);
+            if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) Instantiate(origin, target.transform);
+            target.Damage(_damage);
+            if (_effectRadius <= 0f) return;
+            DamageAround(target, around.AsSpan(0, count), hitEffects);
+            Event_OnAreaHit?.Invoke();
+        }
+        finally
+        {
+            if (count > 0) ArrayPool<Enemy>.Shared.Return(around, clearArray: true);
+        }
     }
 
-    // Dead enemies in the list are not skipped: Damage ignores them.
-    private void DamageAround(Enemy target, List<GameObject>? hitEffects)
+    // Dead enemies are not skipped: Damage ignores them.
+    private void DamageAround(Enemy target, ReadOnlySpan<Enemy> enemies, List<GameObject>? hitEffects)
     {
         var centre = target.transform.position;
-        var enemies = Enemy.EnemyList;
         int other = 0;
-        for (int e = 0; e < enemies.Count; e++)
+        foreach (var enemy in enemies)
         {
-            var enemy = enemies[e];
             if (ReferenceEquals(enemy, target)) continue;
             int index = other++;
             if (!IsAlive(enemy) || Vector3.Distance(enemy.transform.position, centre) >= _effectRadius) continue;
@@ -197,6 +208,9 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     {
         validation.Check(_targetCount >= 1, nameof(_targetCount), $"a damage card needs at least one target slot, got {_targetCount}");
         validation.Check(_visualParams is not null, nameof(_visualParams), "a damage card needs a projectile description");
+        // A negative damage would heal the enemies it hits.
+        validation.Check(_damage >= 0f, nameof(_damage), $"cannot be negative, got {_damage}");
+        validation.Check(_aoeDamage >= 0f, nameof(_aoeDamage), $"cannot be negative, got {_aoeDamage}");
         validation.Check(_slowOnHit is >= 0f and <= 1f, nameof(_slowOnHit), $"must be within 0..1, got {_slowOnHit}");
         validation.Check(_aoeSlow is >= 0f and <= 1f, nameof(_aoeSlow), $"must be within 0..1, got {_aoeSlow}");
         validation.Check(_bounce >= 0, nameof(_bounce), $"cannot be negative, got {_bounce}");

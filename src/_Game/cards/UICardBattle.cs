@@ -85,9 +85,16 @@ public partial class UICardBattle : AUICard
     /// <summary>The list the shown card came from.</summary>
     public CardManager? DrewFrom => _drewFrom;
 
-    /// <summary>A battle card goes away with the hand: disabling it destroys it.</summary>
+    /// <summary>A battle card goes away with the hand: disabling it destroys it, and a held one takes its targeting with it.</summary>
     protected override void OnDisable()
     {
+        // The markers live on the enemies: without this they would stay on the field after a battle decided mid-drag.
+        if (IsHeld)
+        {
+            _cardEffect?.ResetTargets();
+            ClearTargetingLine();
+            SetVisual(false);
+        }
         base.OnDisable();
         Destroy(gameObject);
     }

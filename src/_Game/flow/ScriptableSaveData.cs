@@ -3,7 +3,8 @@ using ZendoTools.Core.Save;
 /// <summary>The game's progress record: level index, deck, collection and the tutorial flags, kept in one JSON file.</summary>
 public sealed class ScriptableSaveData : SaveData<ScriptableSaveData>
 {
-    /// <summary>Where this record's file lives; written into the file as well.</summary>
+    /// <summary>Where this record's file lives, set on the asset; written into the file as well, but never taken from it.</summary>
+    [NotLoaded]
     public FileConfiguration saveConfig = new();
     public int currentLevel;
     /// <summary>The deck in order, without empty slots; written as the definitions' asset names.</summary>

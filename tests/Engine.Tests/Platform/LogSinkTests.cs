@@ -98,7 +98,7 @@ public sealed class LogSinkTests : EngineTest
     }
 
     [Fact]
-    public void Console_sink_prefixes_the_level_and_sends_failures_to_the_error_stream()
+    public void Console_sink_prefixes_the_level_and_sends_warnings_and_failures_to_the_error_stream()
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -111,9 +111,9 @@ public sealed class LogSinkTests : EngineTest
         try { throw new FormatException("bad digit"); }
         catch (FormatException e) { Log.Exception(e); }
 
-        Assert.Equal("[INFO] hello\n[WARNING] careful\n", output.ToString().Replace("\r\n", "\n"));
+        Assert.Equal("[INFO] hello\n", output.ToString().Replace("\r\n", "\n"));
         var errors = error.ToString().Replace("\r\n", "\n");
-        Assert.StartsWith("[ERROR] broken\n[ASSERT] fails\n[EXCEPTION] FormatException: bad digit\n    at ", errors);
+        Assert.StartsWith("[WARNING] careful\n[ERROR] broken\n[ASSERT] fails\n[EXCEPTION] FormatException: bad digit\n    at ", errors);
     }
 
     [Fact]

@@ -59,6 +59,26 @@ public sealed class ButtonTests : UITest
     }
 
     [Fact]
+    public void Every_click_of_an_interactable_button_is_announced_after_its_listeners_until_a_reset()
+    {
+        var button = NewButton(NewCanvas().transform);
+        var calls = new List<string>();
+        button.onClick.AddListener(() => calls.Add("listener"));
+        Action<Button> announced = b => calls.Add(b == button ? "announced" : "other");
+        Button.AnyClicked += announced;
+        ScriptedFingers.Tap(Center);
+        button.interactable = false;
+        ScriptedFingers.Tap(Center);
+        Assert.Equal(new[] { "listener", "announced" }, calls);
+
+        GameLoop.Reset();
+        button = NewButton(NewCanvas().transform);
+        button.onClick.AddListener(() => calls.Add("after the reset"));
+        ScriptedFingers.Tap(Center);
+        Assert.Equal(new[] { "listener", "announced", "after the reset" }, calls);
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_does_not_click_and_looks_disabled()
     {
         var button = NewButton(NewCanvas().transform);

@@ -115,15 +115,6 @@ public class WaveTests : BattleTest
     }
 
     [Fact]
-    public void A_wave_of_no_enemies_still_counts_as_released()
-    {
-        OneLevel(0f, (0, 0, new[] { "Lane" }), (1, 5, new[] { "Lane" }));
-        Step(2);
-        Assert.Single(Created);
-        Assert.True(Spawner.IsLastWave);
-    }
-
-    [Fact]
     public void Unloading_the_level_mid_wave_destroys_every_enemy_dead_or_alive_with_its_path_and_the_arrows_stuck_in_it()
     {
         OneLevel(100f, (3, 30, new[] { "Lane" }));

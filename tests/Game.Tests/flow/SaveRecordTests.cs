@@ -108,7 +108,7 @@ public sealed class SaveRecordTests : WorldTest
 
         Assert.False(record.Load());
         Assert.Equal(0, record.currentLevel);
-        Assert.Equal(new[] { $"[Save] Error, fail to load file at {SavePath}" }, log.At(LogLevel.Error));
+        Assert.StartsWith($"[Save] Error, fail to load file at {SavePath}: ", Assert.Single(log.At(LogLevel.Error)));
     }
 
     [Fact]

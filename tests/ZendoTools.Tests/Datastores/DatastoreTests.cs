@@ -98,4 +98,58 @@ public sealed class DatastoreTests : WorldTest
         Assert.Equal("", loaded.GetData("b"));
         Assert.Equal(2, loaded.datas.Count);
     }
+
+    // One run: the store and its coins loaded from content files, as the game loads its assets.
+    private Wallet LoadWalletFromContent(string content)
+    {
+        AssetDatabase.Clear();
+        AssetLoader.LoadFolder(content);
+        return AssetDatabase.Find<Wallet>("wallet")!;
+    }
+
+    [Fact]
+    public void Content_elements_without_identifiers_get_the_same_ones_in_every_run_so_their_state_is_found()
+    {
+        var content = Path.Combine(DataFolder, "content");
+        AssetFiles.Write(content, typeof(Coin).FullName!, "gold", new { _name = "Gold" });
+        AssetFiles.Write(content, typeof(Coin).FullName!, "silver", new { _name = "Silver", guid = "fixed-silver" });
+        AssetFiles.Write(content, typeof(Wallet).FullName!, "wallet", new { elements = new[] { "gold", "silver" } });
+
+        var first = LoadWalletFromContent(content);
+        first.Initialize();
+        first.elements[0].amount = 42;
+        first.Save();
+        var second = LoadWalletFromContent(content);
+        second.Initialize();
+
+        Assert.Equal(first.SaveName, second.SaveName);
+        Assert.Equal(first.elements[0].Guid, second.elements[0].Guid);
+        Assert.Equal("fixed-silver", second.elements[1].Guid);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", second.elements[0].Guid);
+        Assert.NotEqual(second.SaveName, second.elements[0].Guid);
+        Assert.Equal(42, second.elements[0].amount);
+        Assert.Single(Directory.GetFiles(DataFolder, "*.save"));
+    }
+
+    [Fact]
+    public void Elements_made_while_the_game_runs_still_get_random_identifiers()
+    {
+        Assert.NotEqual(NewWallet("gold").elements[0].Guid, NewWallet("gold").elements[0].Guid);
+        Assert.NotEqual(NewWallet().SaveName, NewWallet().SaveName);
+    }
+
+    [Fact]
+    public void A_slot_whose_text_is_broken_gives_the_element_none_instead_of_throwing()
+    {
+        var wallet = NewWallet("gold");
+        var record = StoreSave.Create(wallet.SaveName);
+        record.SetData(wallet.elements[0].Guid, "{\"amount\":\"lots\"");
+        record.Save();
+        using var log = RecordLog();
+
+        wallet.Initialize();
+        Assert.True(wallet.elements[0].receivedNone);
+        Assert.Equal(10, wallet.elements[0].amount);
+        Assert.Contains(wallet.elements[0].Guid, Assert.Single(log.At(LogLevel.Error)));
+    }
 }

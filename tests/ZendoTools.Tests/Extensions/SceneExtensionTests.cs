@@ -37,6 +37,19 @@ public sealed class SceneExtensionTests : WorldTest
     }
 
     [Fact]
+    public void A_timer_started_now_with_no_duration_is_up_on_every_frame()
+    {
+        for (int frame = 0; frame < 3600; frame++)
+        {
+            Step();
+            float now = Time.time;
+            Assert.True(TimeX.IsTimeUp(now, 0f), $"frame {frame} at {Time.timeAsDouble}");
+            Assert.False(TimeX.IsTimeUp(now, 1f));
+            Assert.Equal(0f, TimeX.TimeProgression(now, 1f));
+        }
+    }
+
+    [Fact]
     public void Children_helpers_see_direct_children_only_and_destroy_at_the_end_of_the_frame()
     {
         var root = new GameObject("root");

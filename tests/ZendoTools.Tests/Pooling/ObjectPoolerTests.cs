@@ -91,4 +91,25 @@ public sealed class ObjectPoolerTests : WorldTest
         Assert.All(all, b => Assert.False(b.gameObject.activeSelf));
         Assert.Same(all[2], ObjectPooler.Instantiate(template));
     }
+
+    [Fact]
+    public void A_destroyed_instance_is_never_taken_back_nor_handed_out_again()
+    {
+        var template = Template();
+        var used = ObjectPooler.Instantiate(template);
+        var idle = ObjectPooler.Instantiate(template);
+        ObjectPooler.Destroy(idle);
+        EngineObject.Destroy(used.gameObject);
+        EngineObject.DestroyImmediate(idle.gameObject);
+        Step();
+        using var log = RecordLog();
+
+        ObjectPooler.Destroy(used);
+        Assert.Equal(new[] { "The object you want to destroy is null" }, log.At(LogLevel.Error));
+        var next = ObjectPooler.Instantiate(template);
+        Assert.True(EngineObject.IsAlive(next));
+        Assert.True(next.gameObject.activeSelf);
+        Assert.NotSame(used, next);
+        Assert.NotSame(idle, next);
+    }
 }

@@ -96,7 +96,7 @@ public sealed class JsonRecordFileTests : WorldTest
 
         Assert.False(SerializationManager.OverwriteFromJson(Asset.CreateInstance<TestRecord>(), SavePath));
         Assert.Null(SerializationManager.LoadFromJson<TestRecord>(SavePath));
-        Assert.Equal(2, log.At(LogLevel.Error).Count(l => l == $"[Save] Error, fail to load file at {SavePath}"));
+        Assert.Equal(2, log.At(LogLevel.Error).Count(l => l.StartsWith($"[Save] Error, fail to load file at {SavePath}: ", StringComparison.Ordinal)));
     }
 
     [Fact]

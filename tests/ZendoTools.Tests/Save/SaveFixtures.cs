@@ -52,6 +52,23 @@ public sealed class Exploding
     public int Boom => throw new IOException("No space left on device");
 }
 
+/// <summary>A nested value that can only be built through its constructor with an argument.</summary>
+[Serializable]
+public sealed class Slot
+{
+    public string label;
+    public int count = 1;
+
+    public Slot(string label) => this.label = label;
+}
+
+public sealed class SlotRecord : SaveData<SlotRecord>
+{
+    public int level;
+    public Slot slot = new("first");
+    public List<Slot> more = new();
+}
+
 public sealed class ExplodingRecord : SaveData<ExplodingRecord>
 {
     public string padding = new('x', 4000);

@@ -5,6 +5,9 @@ public class Button : Selectable, IPointerClickHandler
 {
     private UIEvent _onClick = new();
 
+    /// <summary>Raised after the listeners of any button's click, for what every click shares (its sound). A reset of the engine forgets the subscribers.</summary>
+    public static event Action<Button>? AnyClicked;
+
     public UIEvent onClick
     {
         get => _onClick;
@@ -15,5 +18,8 @@ public class Button : Selectable, IPointerClickHandler
     {
         if (!IsActive() || !IsInteractable()) return;
         _onClick.Invoke();
+        AnyClicked?.Invoke(this);
     }
+
+    internal static void ForgetClickListeners() => AnyClicked = null;
 }

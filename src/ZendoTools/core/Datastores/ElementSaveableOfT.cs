@@ -1,3 +1,4 @@
+using Engine;
 using ZendoTools.Core.Save;
 
 namespace ZendoTools.Core.DesignPatterns.Datastores;
@@ -18,7 +19,16 @@ public abstract class ElementSaveable<T> : ElementSaveable where T : ElementSave
         if (text.Length > 0)
         {
             saved = new T();
-            RecordJson.Overwrite(saved, text);
+            try
+            {
+                RecordJson.Overwrite(saved, text);
+            }
+            catch (Exception e)
+            {
+                // The text comes from a file: a broken slot costs this element its state, not the game its start.
+                Log.Error($"[Save] Error, the saved state of {name} ({guid}) is unreadable: {ReadFault.Describe(e)}; it starts from its defaults");
+                saved = null;
+            }
         }
         FromElementSave(saved);
         base.Initialize();

@@ -5,7 +5,14 @@ namespace ZendoTools.Core.DesignPatterns.Datastores;
 public class StoreSaveable<T> : Store<T> where T : ElementSaveable
 {
     [NonSerialized] protected StoreSave? storeSave;
-    protected string saveName = System.Guid.NewGuid().ToString();
+    /// <summary>The store's file name: from the content file, else derived from the store's name; random for a store made at run time.</summary>
+    protected string saveName = "";
+
+    /// <summary>Gives the store its file name when its content has none; an override must call it.</summary>
+    protected override void Awake()
+    {
+        if (string.IsNullOrEmpty(saveName)) saveName = ContentIdentifier.For(this, "store");
+    }
 
     /// <summary>Loads the store's file, hands the record to every element, then initializes them.</summary>
     public override void Initialize()

@@ -69,14 +69,24 @@ public sealed class ObjectPooler : Component
     {
         var source = template.gameObject;
         if (!pools.ContainsKey(source)) CreatePool(source);
-        var queue = pools[source];
-        var obj = queue.Count > 0 ? queue.Dequeue() : InstantiateGameObject(source);
+        var obj = TakeIdle(pools[source]) ?? InstantiateGameObject(source);
         var component = obj.GetComponent<T>()!;
         inUse[source].Add(obj);
         obj.transform.SetPositionAndRotation(position, rotation);
         obj.transform.SetParent(parent, true);
         obj.SetActive(true);
         return component;
+    }
+
+    // An idle instance destroyed meanwhile (with its scene, say) is dropped, never handed out.
+    private static GameObject? TakeIdle(Queue<GameObject> queue)
+    {
+        while (queue.Count > 0)
+        {
+            var obj = queue.Dequeue();
+            if (IsAlive(obj)) return obj;
+        }
+        return null;
     }
 
     public static new T Instantiate<T>(T template) where T : Component
@@ -88,12 +98,16 @@ public sealed class ObjectPooler : Component
     public static T Instantiate<T>(T template, Vector3 position, Quaternion rotation) where T : Component
         => Instantiate(template, position, rotation, null);
 
-    /// <summary>Returns the instance to its pool (switched off, back under the pool's node); an object no pool handed out is destroyed with an error.</summary>
+    /// <summary>
+    /// Returns the instance to its pool (switched off, back under the pool's node); an object no pool handed out is
+    /// destroyed with an error. A destroyed object counts as none: it leaves the pool's books and is never handed out again.
+    /// </summary>
     public static void Destroy(GameObject? obj)
     {
-        if (obj is null)
+        if (!IsAlive(obj))
         {
             Log.Error("The object you want to destroy is null");
+            if (obj is not null) Forget(obj);
             return;
         }
         if (destroyCoroutineByObject.Remove(obj, out var pending)) Instance.StopRoutine(pending);
@@ -107,6 +121,12 @@ public sealed class ObjectPooler : Component
         }
         Log.Error(obj + " prefab not found, destroying");
         EngineObject.Destroy(obj);
+    }
+
+    private static void Forget(GameObject obj)
+    {
+        if (destroyCoroutineByObject.Remove(obj, out var pending) && IsAlive(instance)) instance.StopRoutine(pending);
+        foreach (var used in inUse.Values) used.Remove(obj);
     }
 
     public static void Destroy(Component? component) => Destroy(component?.gameObject);

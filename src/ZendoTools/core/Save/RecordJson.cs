@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -34,13 +35,33 @@ internal static class RecordJson
     {
         using var buffer = new MemoryStream();
         Write(buffer, record);
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text.</summary>
+    /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text, having changed nothing.</summary>
     public static void Overwrite(object record, string text)
     {
         using var document = JsonDocument.Parse(text);
         RecordReader.Overwrite(record, document.RootElement);
     }
+
+    /// <summary>The same from UTF-8 bytes (a leading byte-order mark is allowed); bytes that are not UTF-8 are refused with their position.</summary>
+    public static void Overwrite(object record, ReadOnlySpan<byte> utf8)
+    {
+        int skipped = utf8.StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(utf8[skipped..]);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new SaveFormatException("", $"byte {e.Index + skipped + 1} is not UTF-8 text");
+        }
+        Overwrite(record, text);
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

@@ -1,98 +1,183 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Engine;
 
 namespace ZendoTools.Core.Save;
 
-/// <summary>Overwrites records from JSON: only the keys present are read; asset names are looked up in the asset database.</summary>
+/// <summary>
+/// Overwrites records from JSON: only the keys present are read; asset names are looked up in the asset database.
+/// The whole text is read before anything is set, so a value that does not fit leaves the record as it was.
+/// </summary>
 internal static class RecordReader
 {
-    /// <summary>Overwrites the fields named in <paramref name="json"/>; unknown keys are ignored. Throws on values of the wrong shape.</summary>
+    /// <summary>Overwrites the fields named in <paramref name="json"/>; unknown keys are ignored. Throws <see cref="SaveFormatException"/> naming the first value that does not fit, having changed nothing.</summary>
     public static void Overwrite(object record, JsonElement json)
     {
+        var changes = new RecordChanges();
+        Collect(record, json, "", changes);
+        changes.Commit();
+    }
+
+    /// <summary>A new object of a record class: assets through the engine (their creation hook runs), others by their parameterless constructor, or with every field at its default when they have none.</summary>
+    public static object Create(Type type)
+    {
+        if (typeof(Asset).IsAssignableFrom(type)) return Asset.CreateInstance(type);
+        if (type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null)
+            return Activator.CreateInstance(type, nonPublic: true)!;
+        return RuntimeHelpers.GetUninitializedObject(type);
+    }
+
+    private static void Collect(object record, JsonElement json, string path, RecordChanges changes)
+    {
         if (json.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"Expected a JSON object for {record.GetType().Name}, found {json.ValueKind}.");
+            throw new SaveFormatException(path, $"expected a JSON object for {record.GetType().Name}, found {Describe(json)}");
         foreach (var field in SerializedFields.Of(record.GetType()))
         {
-            if (!json.TryGetProperty(field.Name, out var element)) continue;
-            if (TryRead(element, field.FieldType, field.GetValue(record), out var value)) field.SetValue(record, value);
+            if (!SerializedFields.IsLoaded(field) || !json.TryGetProperty(field.Name, out var element)) continue;
+            var fieldPath = path.Length > 0 ? path + "." + field.Name : field.Name;
+            var current = field.GetValue(record);
+            if (element.ValueKind == JsonValueKind.Null)
+            {
+                if (TakesNull(field.FieldType)) changes.Set(record, field, null);
+                else if (current is not null) changes.Warn($"[Save] Warning, {fieldPath} is null in the file and keeps its value");
+                continue;
+            }
+            // A nested record present in the record is overwritten key by key, as the record itself is.
+            if (current is not null && !current.GetType().IsValueType && IsNestedRecord(field.FieldType))
+            {
+                Collect(current, element, fieldPath, changes);
+                continue;
+            }
+            changes.Set(record, field, Read(element, field.FieldType, current, fieldPath, changes));
         }
     }
 
-    /// <summary>A new object of a record class: assets through the engine (their creation hook runs), others by their constructor.</summary>
-    public static object Create(Type type)
-        => typeof(Asset).IsAssignableFrom(type)
-            ? Asset.CreateInstance(type)
-            : Activator.CreateInstance(type, nonPublic: true) ?? RuntimeHelpers.GetUninitializedObject(type);
+    // A reference to an asset may be none; any other value keeps what it had rather than become a hole.
+    private static bool TakesNull(Type type) => typeof(Asset).IsAssignableFrom(type) || Nullable.GetUnderlyingType(type) is not null;
 
-    /// <summary>Reads one value; false means "leave the current value" (a null for a value type, or an asset that no longer exists).</summary>
-    private static bool TryRead(JsonElement element, Type type, object? current, out object? value)
+    private static bool IsNestedRecord(Type type)
+        => !type.IsPrimitive && type != typeof(decimal) && !typeof(Asset).IsAssignableFrom(type) && !type.IsEnum
+           && !type.IsArray && !IsList(type) && SerializedFields.IsRecord(type);
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    /// <summary>One value that is not null, of the field's type; an asset that no longer exists reads as none.</summary>
+    private static object? Read(JsonElement element, Type type, object? current, string path, RecordChanges changes)
     {
-        value = null;
-        var underlying = Nullable.GetUnderlyingType(type);
-        if (element.ValueKind == JsonValueKind.Null) return !type.IsValueType || underlying is not null;
-        type = underlying ?? type;
-
-        if (typeof(Asset).IsAssignableFrom(type)) return TryReadAsset(element, type, out value);
-        if (type.IsEnum)
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (typeof(Asset).IsAssignableFrom(type)) return ReadAsset(element, type, path, changes);
+        if (typeof(EngineObject).IsAssignableFrom(type)) return null;
+        if (type.IsEnum) return ReadEnum(element, type, path);
+        if (type == typeof(string))
+            return element.ValueKind == JsonValueKind.String ? Text(element, path) : throw new SaveFormatException(path, $"expected a string, found {Describe(element)}");
+        if (type.IsArray) return ReadArray(element, type.GetElementType()!, path, changes);
+        if (IsList(type)) return ReadList(element, type, path, changes);
+        if (IsNestedRecord(type))
         {
-            value = element.ValueKind == JsonValueKind.String
-                ? Enum.Parse(type, element.GetString()!, ignoreCase: true)
-                : Enum.ToObject(type, element.GetInt64());
-            return true;
-        }
-        if (type.IsArray) { value = ReadArray(element, type.GetElementType()!); return true; }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) { value = ReadList(element, type); return true; }
-        if (!type.IsPrimitive && type != typeof(decimal) && SerializedFields.IsRecord(type))
-        {
+            // A struct is copied, a missing class made; their fields are set with the rest of the file.
             var target = current ?? Create(type);
-            Overwrite(target, element);
-            value = target;
-            return true;
+            Collect(target, element, path, changes);
+            return target;
         }
-        value = element.Deserialize(type, RecordJson.ValueOptions);
-        return true;
+        try
+        {
+            return element.Deserialize(type, RecordJson.ValueOptions);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            throw new SaveFormatException(path, $"expected {Article(type)}, found {Describe(element)}");
+        }
     }
 
-    private static bool TryReadAsset(JsonElement element, Type type, out object? value)
+    private static Asset? ReadAsset(JsonElement element, Type type, string path, RecordChanges changes)
     {
-        var name = element.GetString()!;
-        value = AssetDatabase.Find(name, type);
-        if (value is not null) return true;
-        Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Save] Warning, asset {0} no longer exists and was skipped", name));
-        return true;
+        if (element.ValueKind != JsonValueKind.String)
+            throw new SaveFormatException(path, $"expected the name of {Article(type)}, found {Describe(element)}");
+        var name = Text(element, path);
+        var asset = AssetDatabase.Find(name, type);
+        if (asset is null) changes.Warn(string.Format(CultureInfo.InvariantCulture, "[Save] Warning, asset {0} no longer exists and was skipped", name));
+        return asset;
     }
 
-    private static List<object?> ReadItems(JsonElement element, Type itemType)
+    private static object ReadEnum(JsonElement element, Type type, string path)
     {
-        if (element.ValueKind != JsonValueKind.Array) throw new JsonException($"Expected a JSON array of {itemType.Name}, found {element.ValueKind}.");
+        if (element.ValueKind == JsonValueKind.String
+            && Enum.TryParse(type, Text(element, path), ignoreCase: true, out var named)) return named;
+        if (element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out long number)) return Enum.ToObject(type, number);
+        throw new SaveFormatException(path, $"expected a {type.Name} value, found {Describe(element)}");
+    }
+
+    private static List<object?> ReadItems(JsonElement element, Type itemType, string path, RecordChanges changes)
+    {
+        if (element.ValueKind != JsonValueKind.Array)
+            throw new SaveFormatException(path, $"expected a JSON array of {itemType.Name}, found {Describe(element)}");
         var items = new List<object?>();
+        int index = 0;
         foreach (var item in element.EnumerateArray())
         {
-            bool wasName = item.ValueKind == JsonValueKind.String && typeof(Asset).IsAssignableFrom(itemType);
-            if (!TryRead(item, itemType, null, out var value)) continue;
-            // A list holds no empty slot for an asset that no longer exists.
-            if (wasName && value is null) continue;
-            items.Add(value);
+            var itemPath = $"{path}[{index++}]";
+            // A list holds no empty slot: nulls and assets that no longer exist are left out.
+            if (item.ValueKind == JsonValueKind.Null)
+            {
+                changes.Warn($"[Save] Warning, an empty entry of {itemPath} was skipped");
+                continue;
+            }
+            var value = Read(item, itemType, null, itemPath, changes);
+            if (value is not null) items.Add(value);
         }
         return items;
     }
 
-    private static Array ReadArray(JsonElement element, Type itemType)
+    private static Array ReadArray(JsonElement element, Type itemType, string path, RecordChanges changes)
     {
-        var items = ReadItems(element, itemType);
+        var items = ReadItems(element, itemType, path, changes);
         var array = Array.CreateInstance(itemType, items.Count);
         for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
         return array;
     }
 
-    private static IList ReadList(JsonElement element, Type listType)
+    private static IList ReadList(JsonElement element, Type listType, string path, RecordChanges changes)
     {
-        var items = ReadItems(element, listType.GetGenericArguments()[0]);
+        var items = ReadItems(element, listType.GetGenericArguments()[0], path, changes);
         var list = (IList)Activator.CreateInstance(listType, items.Count)!;
         foreach (var item in items) list.Add(item);
         return list;
     }
+
+    // An escaped lone surrogate ("\ud800") parses, but is no text.
+    private static string Text(JsonElement element, string path)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SaveFormatException(path, "the text is not valid Unicode");
+        }
+    }
+
+    private static string Article(Type type) => type.Name switch
+    {
+        nameof(Int32) or nameof(Int64) or nameof(Int16) or nameof(Byte) or nameof(UInt32) or nameof(UInt64) => "a whole number",
+        nameof(Single) or nameof(Double) or nameof(Decimal) => "a number",
+        nameof(String) => "a string",
+        nameof(Boolean) => "true or false",
+        _ => "a " + type.Name,
+    };
+
+    private static string Describe(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "the number " + Shorten(element.GetRawText()),
+        JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
+        _ => "null",
+    };
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "...";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace ZendoTools.Core.Save;
@@ -26,7 +27,7 @@ public abstract class SaveData<T> : Asset where T : SaveData<T>
     public virtual void OnBeforeLoad() { }
     public virtual void OnAfterLoad() { }
 
-    /// <summary>Writes the record to its file, replacing it. Write failures (a full disk) reach the caller and leave the previous file intact.</summary>
+    /// <summary>Writes the record to its file, replacing it. A write that fails (a full disk) is logged and leaves the previous file intact.</summary>
     public void Save()
     {
         OnBeforeSave();
@@ -35,14 +36,35 @@ public abstract class SaveData<T> : Asset where T : SaveData<T>
         OnAfterSave();
     }
 
-    /// <summary>Overwrites the record from its file; a missing or unreadable file resets the record and gives false.</summary>
+    /// <summary>
+    /// Overwrites the record from its file; a missing or unreadable file resets the record and gives false. An unreadable
+    /// file is moved aside (kept as "name.broken") so that the next save does not replace it, and one error line says why.
+    /// </summary>
     public bool Load()
     {
         OnBeforeLoad();
-        bool ok = FilePath() is { } path && SaveManager<T>.LoadTo(this, path);
+        bool ok = FilePath() is { } path && LoadFrom(path);
         if (!ok) ResetData();
         OnAfterLoad();
         return ok;
+    }
+
+    private bool LoadFrom(string path)
+    {
+        // Loading is where a run starts with its files: what a killed write left behind goes first.
+        AtomicFile.RemoveStale(path);
+        var result = SerializationManager.ReadJson(this, path);
+        switch (result.Status)
+        {
+            case ReadStatus.Missing:
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Save] Error, can not load from path {0}, file does not exist", path));
+                return false;
+            case ReadStatus.Refused:
+                Log.Error(SerializationManager.RefusedText(path, result.Reason, BrokenFile.KeepAside(path)));
+                return false;
+            default:
+                return true;
+        }
     }
 
     /// <summary>Deletes the file of the last save or load, if it exists.</summary>

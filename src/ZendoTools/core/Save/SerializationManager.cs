@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Engine;
 
 namespace ZendoTools.Core.Save;
@@ -67,7 +66,7 @@ public static class SerializationManager
         return Path.Combine(folder, name + "_0001" + extension);
     }
 
-    /// <summary>Writes the object as compact UTF-8 JSON; false (and an error) when the conflict mode refuses. Write failures are thrown and leave the previous file intact.</summary>
+    /// <summary>Writes the object as compact UTF-8 JSON; false (and an error) when the conflict mode refuses or the write fails, which leaves the previous file intact. Never throws.</summary>
     public static bool SaveToJson(object dataToSave, string filePath, ExistingFileResolveMode fileResolveMode = ExistingFileResolveMode.Replace)
         => Write(filePath, fileResolveMode, stream => RecordJson.Write(stream, dataToSave));
 
@@ -75,78 +74,98 @@ public static class SerializationManager
     public static bool SaveToBinary(object dataToSave, string filePath, ExistingFileResolveMode fileResolveMode = ExistingFileResolveMode.Replace)
         => Write(filePath, fileResolveMode, stream => BinaryRecord.Write(stream, dataToSave));
 
+    // The save layer never throws to the game: a write that fails (a full disk, a folder in the way) is logged with its reason.
     private static bool Write(string filePath, ExistingFileResolveMode mode, Action<Stream> write)
     {
-        if (!ResolvePathConflict(filePath, out var target, mode))
+        var target = filePath;
+        try
         {
-            Log.Error("[Save] Error, can not solve conflict with file path name ");
+            if (!ResolvePathConflict(filePath, out target, mode))
+            {
+                Log.Error("[Save] Error, can not solve conflict with file path name ");
+                return false;
+            }
+            if (Directory.Exists(target)) throw new IOException("a directory is in the way");
+            AtomicFile.Write(target, write);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Save] Error, can not write file at {target}: {e.Message}; the previous file is kept");
             return false;
         }
-        AtomicFile.Write(target, write);
-        return true;
     }
 
-    /// <summary>Overwrites the object's fields named in the file; false with a warning when the file is missing, with an error when it is unreadable.</summary>
+    /// <summary>Overwrites the object's fields named in the file; false with a warning when the file is missing, with an error and the reason when it cannot be read, and then the object is unchanged.</summary>
     public static bool OverwriteFromJson(object dataToOverwrite, string filePath)
     {
-        if (!File.Exists(filePath))
-        {
-            Log.Warning(Format("[Save] Error, can not load from path {0}, file does not exist", filePath));
-            return false;
-        }
-        return TryRead(filePath, () => RecordJson.Overwrite(dataToOverwrite, File.ReadAllText(filePath)));
+        var result = ReadJson(dataToOverwrite, filePath);
+        if (result.Status == ReadStatus.Missing) Log.Warning(Format("[Save] Error, can not load from path {0}, file does not exist", filePath));
+        if (result.Status == ReadStatus.Refused) LogRefused(filePath, result.Reason);
+        return result.Status == ReadStatus.Read;
     }
+
+    /// <summary>Reads the file into the object without logging: the object changes only when the whole file fits it.</summary>
+    internal static ReadResult ReadJson(object dataToOverwrite, string filePath)
+        => Read(filePath, bytes => RecordJson.Overwrite(dataToOverwrite, bytes));
 
     /// <summary>A new object of class T read from the file, or none (warning when missing, error when unreadable).</summary>
     public static T? LoadFromJson<T>(string filePath) where T : class => LoadFromJson(filePath, typeof(T)) as T;
 
     public static object? LoadFromJson(string filePath, Type type)
     {
-        if (!File.Exists(filePath))
+        object? record = null;
+        var result = Read(filePath, bytes =>
         {
-            Log.Warning(Format("[Save] Error, can not load from path {0}", filePath));
-            return null;
-        }
-        object? result = null;
-        return TryRead(filePath, () =>
-        {
-            var record = RecordReader.Create(type);
-            RecordJson.Overwrite(record, File.ReadAllText(filePath));
-            result = record;
-        }) ? result : null;
+            var created = RecordReader.Create(type);
+            RecordJson.Overwrite(created, bytes);
+            record = created;
+        });
+        if (result.Status == ReadStatus.Missing) Log.Warning(Format("[Save] Error, can not load from path {0}", filePath));
+        if (result.Status == ReadStatus.Refused) LogRefused(filePath, result.Reason);
+        return result.Status == ReadStatus.Read ? record : null;
     }
 
-    /// <summary>The object read from a file written by <see cref="SaveToBinary"/>, or none (an error when missing or unreadable).</summary>
-    public static object? LoadFromBinary(string filePath)
+    /// <summary>The save record read from a file written by <see cref="SaveToBinary"/>, or none (an error when missing or unreadable). The file may only name a save record class.</summary>
+    public static object? LoadFromBinary(string filePath) => LoadFromBinary(filePath, typeof(object));
+
+    /// <summary>The same, taking only a record of class T.</summary>
+    public static T? LoadFromBinary<T>(string filePath) where T : class => LoadFromBinary(filePath, typeof(T)) as T;
+
+    private static object? LoadFromBinary(string filePath, Type expected)
     {
-        if (!File.Exists(filePath))
+        object? record = null;
+        var result = Read(filePath, bytes =>
         {
-            Log.Error(Format("[Save] Error, can not load from path {0}", filePath));
-            return null;
-        }
-        object? result = null;
-        return TryRead(filePath, () =>
-        {
-            using var stream = File.OpenRead(filePath);
-            result = BinaryRecord.Read(stream);
-        }) ? result : null;
+            using var stream = new MemoryStream(bytes, writable: false);
+            record = BinaryRecord.Read(stream, expected);
+        });
+        if (result.Status == ReadStatus.Missing) Log.Error(Format("[Save] Error, can not load from path {0}", filePath));
+        if (result.Status == ReadStatus.Refused) LogRefused(filePath, result.Reason);
+        return result.Status == ReadStatus.Read ? record : null;
     }
 
-    private static bool TryRead(string filePath, Action read)
+    // Whatever a file holds, reading it ends in a result, never in an exception for the game.
+    private static ReadResult Read(string filePath, Action<byte[]> read)
     {
+        var file = SaveFileBytes.TryRead(filePath, out var bytes);
+        if (file.Status != ReadStatus.Read) return file;
         try
         {
-            read();
-            return true;
+            read(bytes);
+            return ReadResult.Read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException
-                                      or FormatException or InvalidOperationException or ArgumentException or NotSupportedException
-                                      or OverflowException or InvalidCastException or EndOfStreamException)
+        catch (Exception e)
         {
-            Log.Error(Format("[Save] Error, fail to load file at {0}", filePath));
-            return false;
+            return ReadResult.Refused(ReadFault.Describe(e));
         }
     }
+
+    /// <summary>"[Save] Error, fail to load file at PATH: reason", with what became of the file when told.</summary>
+    internal static string RefusedText(string filePath, string reason, string? outcome = null)
+        => Format("[Save] Error, fail to load file at {0}", filePath) + ": " + reason + (outcome is null ? "" : "; " + outcome);
+
+    private static void LogRefused(string filePath, string reason) => Log.Error(RefusedText(filePath, reason));
 
     private static string Format(string pattern, string path) => string.Format(CultureInfo.InvariantCulture, pattern, path);
 }

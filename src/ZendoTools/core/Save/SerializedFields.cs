@@ -20,6 +20,14 @@ internal static class SerializedFields
            && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
            && !type.IsArray && type != typeof(string);
 
+    /// <summary>
+    /// Whether loading takes the field from the file: not when it is marked <see cref="NotLoadedAttribute"/>, nor when it
+    /// refers to a scene object, which is never persisted.
+    /// </summary>
+    public static bool IsLoaded(FieldInfo field)
+        => !field.IsDefined(typeof(NotLoadedAttribute), false)
+           && !(typeof(EngineObject).IsAssignableFrom(field.FieldType) && !typeof(Asset).IsAssignableFrom(field.FieldType));
+
     private static FieldInfo[] Collect(Type type)
     {
         var chain = new List<Type>();

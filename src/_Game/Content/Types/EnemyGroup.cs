@@ -29,9 +29,10 @@ public class EnemyGroup : Asset
     protected override void Validate(AssetValidation validation)
     {
         validation.Check(_enemyType is not null, nameof(_enemyType), "an enemy type is required");
-        validation.Check(_enemyCount >= 0, nameof(_enemyCount), $"cannot be negative, got {_enemyCount}");
+        // An empty last wave would be released with nobody to kill, and the level could never be won.
+        validation.Check(_enemyCount >= 1, nameof(_enemyCount), $"a wave needs at least one enemy, or the battle can never end, got {_enemyCount}");
         // Integer sharing must leave every enemy at least 1 health, or it would walk in unkillable-looking and die at the first touch.
-        validation.Check(_enemyCount == 0 || _groupHealth >= _enemyCount, nameof(_groupHealth),
+        validation.Check(_enemyCount <= 0 || _groupHealth >= _enemyCount, nameof(_groupHealth),
             $"{_groupHealth} shared by {_enemyCount} enemies leaves some with no health");
         if (!validation.Check(_enemyPaths.Count > 0, nameof(_enemyPaths), "a wave needs at least one path entry")) return;
         for (int i = 0; i < _enemyPaths.Count; i++)

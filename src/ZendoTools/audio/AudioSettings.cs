@@ -1,0 +1,69 @@
+using System.Globalization;
+using Engine;
+
+namespace ZendoTools.Audio;
+
+/// <summary>
+/// The player's sound settings, kept in the preferences file of the data folder. A value that cannot be read there (not a
+/// number, out of range, not true or false) is reported and its default used; the file is left as it is until a setting
+/// is saved.
+/// </summary>
+public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool MusicMuted, bool EffectsMuted)
+{
+    public const string MusicVolumeKey = "audio.musicVolume";
+    public const string EffectsVolumeKey = "audio.effectsVolume";
+    public const string MusicMutedKey = "audio.musicMuted";
+    public const string EffectsMutedKey = "audio.effectsMuted";
+
+    public static AudioSettings Default { get; } = new(0.7f, 0.9f, false, false);
+
+    /// <summary>The settings in the preferences, each missing or unreadable one at its default.</summary>
+    public static AudioSettings Load() => new(
+        ReadVolume(MusicVolumeKey, Default.MusicVolume),
+        ReadVolume(EffectsVolumeKey, Default.EffectsVolume),
+        ReadSwitch(MusicMutedKey, Default.MusicMuted),
+        ReadSwitch(EffectsMutedKey, Default.EffectsMuted));
+
+    /// <summary>The settings an audio manager runs with now.</summary>
+    public static AudioSettings Of(AudioManager manager)
+        => new(manager.Music.Volume, manager.Effects.Volume, manager.Music.Muted, manager.Effects.Muted);
+
+    /// <summary>Writes the settings to the preferences file; false (and logged by the preferences) when it cannot be written.</summary>
+    public bool Save()
+    {
+        Preferences.SetFloat(MusicVolumeKey, MusicVolume);
+        Preferences.SetFloat(EffectsVolumeKey, EffectsVolume);
+        Preferences.SetString(MusicMutedKey, MusicMuted ? "true" : "false");
+        Preferences.SetString(EffectsMutedKey, EffectsMuted ? "true" : "false");
+        return Preferences.Save();
+    }
+
+    public void ApplyTo(AudioManager manager)
+    {
+        manager.Music.Volume = MusicVolume;
+        manager.Effects.Volume = EffectsVolume;
+        manager.Music.Muted = MusicMuted;
+        manager.Effects.Muted = EffectsMuted;
+    }
+
+    private static float ReadVolume(string key, float fallback)
+    {
+        if (!Preferences.HasKey(key)) return fallback;
+        var text = Preferences.GetString(key);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value is >= 0f and <= 1f) return value;
+        Unreadable(key, text, "a volume from 0 to 1", fallback.ToString(CultureInfo.InvariantCulture));
+        return fallback;
+    }
+
+    private static bool ReadSwitch(string key, bool fallback)
+    {
+        if (!Preferences.HasKey(key)) return fallback;
+        var text = Preferences.GetString(key);
+        if (bool.TryParse(text, out var value)) return value;
+        Unreadable(key, text, "true or false", fallback ? "true" : "false");
+        return fallback;
+    }
+
+    private static void Unreadable(string key, string text, string expected, string fallback)
+        => Log.Warning($"[Audio] {key} in {Preferences.FilePath} is '{text}', not {expected}; {fallback} is used until the setting is changed.");
+}
