@@ -1,4 +1,5 @@
 using Engine;
+using MyGame;
 
 public partial class FTUEManager
 {
@@ -20,13 +21,14 @@ public partial class FTUEManager
         UICardBattle.Event_OnCardUse += EndBattleCardFTUE;
     }
 
-    /// <summary>Ends the battle-card lesson once a card has been played: the lesson is done and the game runs again.</summary>
+    /// <summary>Ends the battle-card lesson once a card has been played: the lesson is done, saved, and the game runs again.</summary>
     public static void EndBattleCardFTUE(UICardBattle cardUsed)
     {
         HasUsedCard = true;
         LimitCardUsage = false;
         ActiveFTUE = false;
         Time.timeScale = 1f;
+        GameManager.SaveFTUE();
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
     }
 }
