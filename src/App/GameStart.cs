@@ -33,7 +33,7 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene or the demo, with the game's sound; returns the battle's referee when there is a battle.</summary>
+    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene, the demo or the menu gallery, with the game's sound; returns the battle's referee when there is a battle.</summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
         // The console window is part of every scene; it stays only in a development run.
@@ -51,6 +51,7 @@ internal static class GameStart
             return session.Referee;
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
+        else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
         else Demo.DemoScene.Build(options.Seed ?? 0);
         GameAudioSetup.Start();
         return null;

@@ -45,6 +45,23 @@ public sealed class AppOptionsParserTests
         Assert.Equal(12, AppOptionsParser.Parse(new[] { "--headless", "--frames", "12" }).Options!.EffectiveFrames);
     }
 
+    [Theory]
+    [InlineData(new[] { "--demo" }, AppOptions.EngineDemo)]
+    [InlineData(new[] { "--demo", "engine" }, AppOptions.EngineDemo)]
+    [InlineData(new[] { "--demo", "menus", "--frames", "3" }, AppOptions.MenuDemo)]
+    public void The_demo_flag_takes_an_optional_demo_name(string[] args, string demo)
+    {
+        var result = AppOptionsParser.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        Assert.True(result.Options!.Demo);
+        Assert.Equal(demo, result.Options.DemoName);
+        Assert.Null(result.Options.BattleLevel);
+    }
+
+    [Fact]
+    public void An_unknown_demo_name_is_an_error()
+        => Assert.Equal("--demo shows 'engine' (the default) or 'menus', not 'cards'", AppOptionsParser.Parse(new[] { "--demo", "cards" }).Error);
+
     [Fact]
     public void Help_is_a_request_not_an_error()
     {

@@ -143,23 +143,26 @@ public sealed class ProgramTests : IDisposable
         Assert.False(MyGame.GameManager.IsOnMainMenu);
     }
 
-    [Fact]
-    public void Bad_content_prints_every_problem_and_exits_with_1()
+    [Theory]
+    [InlineData("game/enemies/wolf.json", "\"Enemy_Wolf\"", "\"Enemy_Nobody\"", "game/enemies/wolf.json: Wolf._enemy: no template named 'Enemy_Nobody'")]
+    [InlineData("menus/transitions.json", "\"_curve\": \"OutQuad\"", "\"_curve\": \"OutQuadd\"", "menus/transitions.json: FadeIn._curve: 'OutQuadd' is not a value of Ease")]
+    [InlineData("menus/menus.json", "\"Widget\"", "\"Hud\"", "menus/menus.json: Menus._menusTags[4]: unknown tag 'Hud' (Tags.txt lists Default, Screen, Overlay, Popup, Widget)")]
+    public void Bad_content_prints_every_problem_and_exits_with_1(string file, string find, string replace, string expected)
     {
         var copy = Path.Combine(_dataDir, "content");
-        foreach (var file in Directory.EnumerateFiles(ShippedContent, "*.json", SearchOption.AllDirectories))
+        foreach (var shipped in Directory.EnumerateFiles(ShippedContent, "*.json", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(copy, Path.GetRelativePath(ShippedContent, file));
+            var target = Path.Combine(copy, Path.GetRelativePath(ShippedContent, shipped));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
+            File.Copy(shipped, target);
         }
-        var wolf = Path.Combine(copy, "game", "enemies", "wolf.json");
-        File.WriteAllText(wolf, File.ReadAllText(wolf).Replace("\"Enemy_Wolf\"", "\"Enemy_Nobody\""));
+        var broken = Path.Combine(copy, file);
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace(find, replace));
         Engine.Desktop.ContentFolder.Set(copy);
 
         Assert.Equal(1, Program.Main(new[] { "--headless", "--battle", "1", "--data-dir", _dataDir }));
         var errors = _errors.ToString();
         Assert.Contains("has 1 problem", errors);
-        Assert.Contains("game/enemies/wolf.json: Wolf._enemy: no template named 'Enemy_Nobody'", errors);
+        Assert.Contains(expected, errors);
     }
 }

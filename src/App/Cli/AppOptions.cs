@@ -22,8 +22,14 @@ public sealed record AppOptions
     /// <summary>Start straight into the battle of this level (1 is the first), without menus.</summary>
     public int? Battle { get; init; }
 
-    /// <summary>Show the engine's demo scene instead of the game.</summary>
+    /// <summary>Show a demo scene instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>The demo names <c>--demo</c> takes: the engine's scene (the default) and the menu gallery.</summary>
+    public const string EngineDemo = "engine", MenuDemo = "menus";
+
+    /// <summary>Which demo <see cref="Demo"/> shows.</summary>
+    public string DemoName { get; init; } = EngineDemo;
 
     /// <summary>The battle a run plays: the one asked for, else the first level unless the demo or the stress scene was asked for.</summary>
     public int? BattleLevel => Battle ?? (Demo || Stress ? null : 1);

@@ -21,7 +21,8 @@ public static class AppOptionsParser
                               (default: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver)
           --seed N            seed the random numbers, for repeatable runs
           --battle N          start straight into the battle of level N (1 is the first; the default), no menus
-          --demo              show the engine demo scene instead of a battle
+          --demo [menus]      show the engine demo scene instead of a battle, or with
+                              "menus" the menu gallery (every transition, both transitioner looks)
           --exit-on-end       exit when the battle ends, saying who won
           --autoplay          a scripted finger plays card after card on the nearest enemy
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
@@ -69,7 +70,16 @@ public static class AppOptionsParser
                     options = options with { FrameRate = rate };
                     break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
-                case "--demo": options = options with { Demo = true }; break;
+                case "--demo":
+                    options = options with { Demo = true };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var demo = args[++i];
+                        if (demo is not (AppOptions.EngineDemo or AppOptions.MenuDemo))
+                            return Fail($"--demo shows '{AppOptions.EngineDemo}' (the default) or '{AppOptions.MenuDemo}', not '{demo}'");
+                        options = options with { DemoName = demo };
+                    }
+                    break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--hold-card": options = options with { HoldCard = true }; break;
                 case "--stress": options = options with { Stress = true }; break;

@@ -111,6 +111,19 @@ public static class SceneManager
         _keepAlive.AddRoot(rootObject);
     }
 
+    /// <summary>Moves a root object (and its tree) into another loaded scene; objects below a parent move with their root.</summary>
+    public static void MoveGameObjectToScene(GameObject obj, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (obj.transform.parent is not null) throw new ArgumentException($"{obj.name} is not a root object; move its root instead.", nameof(obj));
+        if (!scene.isLoaded) throw new ArgumentException($"The scene {scene.name} is not loaded.", nameof(scene));
+        var from = obj.scene;
+        if (from is null || from == scene) return;
+        from.RemoveRoot(obj);
+        scene.AddRoot(obj);
+    }
+
     /// <summary>Every scene a search covers: the loaded scenes in load order, then the keep-alive scene.</summary>
     internal static IEnumerable<Scene> SearchedScenes()
     {

@@ -29,27 +29,27 @@ public class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set { if (value != _anchorMin) ChangeLayout(() => _anchorMin = value); }
+        set { if (value != _anchorMin) { SyncBelow(this); _anchorMin = value; ApplyBelow(this); } }
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set { if (value != _anchorMax) ChangeLayout(() => _anchorMax = value); }
+        set { if (value != _anchorMax) { SyncBelow(this); _anchorMax = value; ApplyBelow(this); } }
     }
 
     /// <summary>The point the rectangle rotates and scales about, as a fraction of its size.</summary>
     public Vector2 pivot
     {
         get => _pivot;
-        set { if (value != _pivot) ChangeLayout(() => _pivot = value); }
+        set { if (value != _pivot) { SyncBelow(this); _pivot = value; ApplyBelow(this); } }
     }
 
     /// <summary>Size minus the part the anchors give: the full size when both anchors meet.</summary>
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set { if (value != _sizeDelta) ChangeLayout(() => _sizeDelta = value); }
+        set { if (value != _sizeDelta) { SyncBelow(this); _sizeDelta = value; ApplyBelow(this); } }
     }
 
     /// <summary>The pivot's position relative to the anchors' reference point.</summary>
@@ -196,6 +196,7 @@ public class RectTransform : Transform
         if (current.X != local.X || current.Y != local.Y) localPosition = new Vector3(local, current.Z);
     }
 
+    // The setters above inline this without a delegate, so that animating a rectangle allocates nothing.
     private void ChangeLayout(Action change)
     {
         SyncBelow(this);

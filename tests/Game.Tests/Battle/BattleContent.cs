@@ -5,12 +5,9 @@ using Engine;
 namespace Game.Tests.Battle;
 
 /// <summary>Battle assets written as asset files into a temporary folder and loaded like the game's content.</summary>
-public sealed class BattleContent : IDisposable
+public sealed class BattleContent : Quiver.Testing.ContentBatches
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quiver-battle", Guid.NewGuid().ToString("N"));
-    private int _batch;
-
-    private string BatchFolder => Path.Combine(_folder, _batch.ToString());
+    public BattleContent() : base("battle") { }
 
     /// <summary>A curve through the given (time, value) points with straight-line tangents.</summary>
     public static object Curve(params (float Time, float Value)[] points)
@@ -32,7 +29,7 @@ public sealed class BattleContent : IDisposable
     /// <summary>Writes one asset file "name.json" with the given fields (an anonymous object).</summary>
     public BattleContent Asset(string type, string name, object? fields = null)
     {
-        Quiver.Testing.AssetFiles.Write(BatchFolder, type, name, fields);
+        WriteAsset(type, name, fields);
         return this;
     }
 
@@ -82,23 +79,4 @@ public sealed class BattleContent : IDisposable
         });
 
     public BattleContent Sequence(string name, params string[] levels) => Asset("LevelSequenceByLoop", name, new { m_levelsData = levels });
-
-    public IReadOnlyList<Asset> Load()
-    {
-        var folder = BatchFolder;
-        _batch++;
-        return AssetLoader.LoadFolder(folder);
-    }
-
-    /// <summary>The messages of a load that must fail.</summary>
-    public IReadOnlyList<string> LoadErrors() => Assert.Throws<AssetLoadException>(() => Load()).Errors;
-
-    public static T Get<T>(string name) where T : Asset
-        => AssetDatabase.Find<T>(name) ?? throw new InvalidOperationException($"No {typeof(T).Name} named '{name}' was loaded.");
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-    }
 }

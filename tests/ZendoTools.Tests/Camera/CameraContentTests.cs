@@ -18,8 +18,8 @@ public sealed class CameraContentTests : WorldTest
     [InlineData("Shake", """ "speed": -1, "duration": 1 """, "X.json: X.speed: must be 0 or more, got -1")]
     [InlineData("Shake", """ "speed": 2 """, "X.json: X.duration: a timed shake must last more than 0 seconds, got 0")]
     [InlineData("Shake", """ "speed": 2, "duration": 1, "smooth": "Wobbly" """, "X.json: X.smooth:")]
-    [InlineData("Transition", """ "duration": -0.5 """, "X.json: X.duration: must be 0 or more seconds, got -0.5")]
-    [InlineData("Transition", """ "duration": 1, "style": "Custom" """, "X.json: X.curve: a custom blend needs a curve with at least one key")]
+    [InlineData("ZendoTools.CameraManager.Transition", """ "duration": -0.5 """, "X.json: X.duration: must be 0 or more seconds, got -0.5")]
+    [InlineData("ZendoTools.CameraManager.Transition", """ "duration": 1, "style": "Custom" """, "X.json: X.curve: a custom blend needs a curve with at least one key")]
     public void Broken_camera_content_is_refused_naming_file_asset_and_field(string type, string fields, string expected)
     {
         Write(type, fields);

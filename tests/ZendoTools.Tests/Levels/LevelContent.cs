@@ -5,30 +5,24 @@ using Engine;
 namespace ZendoTools.Tests.Levels;
 
 /// <summary>Level descriptions and sequences written as asset files into a temporary folder, then loaded like the game's content.</summary>
-public sealed class LevelContent : IDisposable
+public sealed class LevelContent : Quiver.Testing.ContentBatches
 {
     /// <summary>The template every prefab description of these tests names.</summary>
     public const string Template = "LevelTemplate";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quiver-levels", Guid.NewGuid().ToString("N"));
-    private int _batch;
-
-    // Each load takes the files written since the previous one, as a separate content folder.
-    private string BatchFolder => Path.Combine(_folder, _batch.ToString());
+    public LevelContent() : base("levels") { }
 
     /// <summary>Writes one asset file "name.json" with the given fields (an anonymous object).</summary>
     public LevelContent Asset(string type, string name, object? fields = null)
     {
-        Quiver.Testing.AssetFiles.Write(BatchFolder, type, name, fields);
+        WriteAsset(type, name, fields);
         return this;
     }
 
     /// <summary>Writes one asset file "name.json" whose fields are given as JSON text (<c>"m_resetIndex": 2</c>).</summary>
     public LevelContent Raw(string type, string name, string fieldsJson)
     {
-        Directory.CreateDirectory(BatchFolder);
-        var separator = string.IsNullOrWhiteSpace(fieldsJson) ? "" : ", ";
-        File.WriteAllText(Path.Combine(BatchFolder, name + ".json"), $$"""{ "$type": "{{type}}", "name": "{{name}}"{{separator}}{{fieldsJson}} }""");
+        WriteRaw(type, name, fieldsJson);
         return this;
     }
 
@@ -52,25 +46,4 @@ public sealed class LevelContent : IDisposable
             m_seed = seed,
             m_loops = loops.Select(loop => new { m_levelMin = loop.LevelMin, m_steps = loop.Steps.Select(pool => new { m_levels = pool }) }),
         });
-
-    public IReadOnlyList<Asset> Load() => AssetLoader.LoadFolder(NextBatch());
-
-    /// <summary>The messages of a load that must fail.</summary>
-    public IReadOnlyList<string> LoadErrors() => Assert.Throws<AssetLoadException>(Load).Errors;
-
-    private string NextBatch()
-    {
-        var folder = BatchFolder;
-        _batch++;
-        return folder;
-    }
-
-    public static T Get<T>(string name) where T : Asset
-        => AssetDatabase.Find<T>(name) ?? throw new InvalidOperationException($"No {typeof(T).Name} named '{name}' was loaded.");
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-    }
 }

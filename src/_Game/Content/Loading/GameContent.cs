@@ -2,14 +2,16 @@ using Engine;
 using Visuals;
 
 /// <summary>
-/// The game's content, loaded and checked in two steps: the path layouts first ("paths/"), which become path
-/// templates together with the looks kit's other templates; then every other asset ("game/"), which may name them.
+/// The game's content, loaded and checked in steps: the path layouts first ("paths/"), which become path
+/// templates together with the looks kit's other templates; then the menu settings and transitions ("menus/"), which
+/// name menu templates; then every other asset ("game/"), which may name them all.
 /// Any problem stops the load with an <see cref="AssetLoadException"/> listing them all.
 /// </summary>
 public sealed class GameContent
 {
     public const string PathsFolder = "paths";
     public const string AssetsFolder = "game";
+    public const string MenusFolder = "menus";
 
     private GameContent(GameSettings settings, Player playerTemplate, BattlePalette palette)
     {
@@ -32,6 +34,7 @@ public sealed class GameContent
         CurveForms.Register();
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
+        LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)
             ?? throw new AssetLoadException(new[] { $"{AssetsFolder}/: no {nameof(GameSettings)} asset named '{GameSettings.AssetName}'" });

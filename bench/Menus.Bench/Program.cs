@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Menus.Bench.MenuShowBenchmarks).Assembly).Run(args);
