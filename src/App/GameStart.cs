@@ -33,28 +33,50 @@ internal static class GameStart
         }
     }
 
-    /// <summary>Builds the scene: a battle (the first level unless told), the stress scene, the demo or the menu gallery, with the game's sound; returns the battle's referee when there is a battle.</summary>
+    /// <summary>
+    /// Builds the scene: the game (on its start screen, or in the battle asked for), the stress scene or a demo, with the
+    /// game's sound; returns the game's battle referee when the game is played.
+    /// </summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
         // The console window is part of every scene; it stays only in a development run.
         ConsoleBuild.DevelopmentRequested = options.Development;
         NadirWindowBuilder.Build();
-        if (options.BattleLevel is { } level)
+        if (options.PlaysGame)
         {
-            var session = BattleSession.Start(content, level);
+            var game = GameScene.Build(content, options.Battle);
             new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
             GameAudioSetup.StartBattle();
-            if (options.ExitOnEnd) session.Referee.Decided += _ => Application.Quit();
+            WatchBattles(options, game.Referee);
             if (options.Autoplay || options.HoldCard)
                 new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
+            if (options.Autoplay)
+                new GameObject("Screen Script").AddComponent<Menus.ScreenScript>().ShotsFolder = options.ShotsFolder;
             StartAds(options);
-            return session.Referee;
+            return game.Referee;
         }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
         else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
         else Demo.DemoScene.Build(options.Seed ?? 0);
         GameAudioSetup.Start();
         return null;
+    }
+
+    /// <summary>Every battle's end is said when it comes (the log's console sink prints it on the standard output); the flags may end the run there.</summary>
+    private static void WatchBattles(AppOptions options, BattleReferee referee)
+    {
+        referee.Decided += _ =>
+        {
+            Log.Message($"Level {referee.Level}: {referee.Summary}");
+            if (options.ExitOnEnd) Application.Quit();
+        };
+        if (options.UntilLevel is not { } until) return;
+        MyGame.GameManager.Event_OnBattleStart += level =>
+        {
+            if (level < until) return;
+            Log.Message($"Level {level} began; the run ends here.");
+            Application.Quit();
+        };
     }
 
     /// <summary>The advertisement wrapper of the game's scene; offline it shows nothing, --ads-sim gives it the simulated network.</summary>
@@ -68,11 +90,9 @@ internal static class GameStart
     public static FrameTimes? StartMeasuring(AppOptions options)
         => options.Measure ? new GameObject("Frame Times").AddComponent<FrameTimes>() : null;
 
-    /// <summary>What the run has to say at its end: who won, and the frame times.</summary>
-    public static void Report(BattleReferee? referee, FrameTimes? times)
+    /// <summary>What the run has to say at its end: the frame times (battles said their end when it came).</summary>
+    public static void Report(FrameTimes? times)
     {
-        // The log's console sink prints it on the standard output, once.
-        if (referee is not null) Log.Message(referee.Summary);
         if (times is not null) Log.Message(times.Report());
     }
 }

@@ -67,7 +67,7 @@ public static class Program
     private static int RunHeadless(AppOptions options)
     {
         if (GameStart.LoadContent() is not { } content) return 1;
-        var referee = GameStart.BuildScene(options, content);
+        GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         int limit = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
         int frames = 0;
@@ -76,7 +76,7 @@ public static class Program
             GameLoop.Step(1f / 60f);
             frames++;
         }
-        GameStart.Report(referee, times);
+        GameStart.Report(times);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames headless.");
         return 0;
@@ -92,10 +92,10 @@ public static class Program
             TargetFrameRate = options.FrameRate,
             Sound = !options.Mute,
         });
-        var referee = GameStart.BuildScene(options, content);
+        GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         int frames = window.Run();
-        GameStart.Report(referee, times);
+        GameStart.Report(times);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames.");

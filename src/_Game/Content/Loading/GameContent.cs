@@ -3,7 +3,7 @@ using Visuals;
 
 /// <summary>
 /// The game's content, loaded and checked in steps: the path layouts first ("paths/"), which become path
-/// templates together with the looks kit's other templates; then the menu settings and transitions ("menus/"), which
+/// templates together with the looks kit's other templates and the game's screens; then the menu settings and transitions ("menus/"), which
 /// name menu templates; then every other asset ("game/"), which may name them all.
 /// Any problem stops the load with an <see cref="AssetLoadException"/> listing them all.
 /// </summary>
@@ -34,6 +34,7 @@ public sealed class GameContent
         CurveForms.Register();
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
+        Menus.GameScreens.Register();
         LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)

@@ -1,0 +1,62 @@
+using Engine;
+using MyGame;
+using Visuals;
+using ZendoTools.LevelManager;
+using ZendoTools.Menus;
+using ZendoTools.Menus.Transitions;
+
+/// <summary>
+/// The game's one scene: the battlefield and its camera, the level manager on the campaign's sequence, the menu manager
+/// and the screen transitioner from the menu content, the touch handler with the card input receiver, the deck and the
+/// collection, the save record in the data folder, the game manager that runs the flow from it, and the referee that
+/// watches each battle. The flow starts at the first update: the start screen with the saved level behind it, or, for
+/// development, straight into a battle.
+/// </summary>
+public sealed class GameScene
+{
+    public const string MenuSettingsName = "Menus";
+    public const string TransitionerSettingsName = "Transitioner";
+
+    private GameScene(GameManager game, LevelManager levels, BattleReferee referee, ScriptableSaveData saveData)
+    {
+        Game = game;
+        Levels = levels;
+        Referee = referee;
+        SaveData = saveData;
+    }
+
+    public GameManager Game { get; }
+    public LevelManager Levels { get; }
+    public BattleReferee Referee { get; }
+    public ScriptableSaveData SaveData { get; }
+
+    /// <summary>The player of the battle in progress; none before the first level is built or while none lives.</summary>
+    public static Player? Player => global::Player.Instance;
+
+    /// <summary>
+    /// Builds the scene. With <paramref name="battleLevel"/> (1 is the first level) the flow starts in the battle of that
+    /// level instead of on the start screen; the save file is used all the same.
+    /// </summary>
+    public static GameScene Build(GameContent content, int? battleLevel = null)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        if (battleLevel < 1) throw new ArgumentOutOfRangeException(nameof(battleLevel), battleLevel, "Levels are numbered from 1.");
+        Battlefield.Build(content.Palette);
+        var managers = new GameObject("Managers");
+        var levels = managers.AddComponent<LevelManager>();
+        levels.LevelSequence = content.Settings.LevelSequence;
+        MenuManager.Create(AssetDatabase.Find<MenuSettings>(MenuSettingsName));
+        Transitioner.Build(AssetDatabase.Find<TransitionerSettings>(TransitionerSettingsName));
+        CardInput.Place();
+
+        var deck = CardManager.Create("Deck", GameSettings.DeckSize, content.Settings.DefaultDeck, managers.transform);
+        var collection = CardManager.Create("Collection", GameSettings.CollectionSize, parent: managers.transform);
+        var saveData = Asset.CreateInstance<ScriptableSaveData>();
+        saveData.name = "Save";
+        var game = GameObject.Create("Game Manager", managers.transform).AddComponent<GameManager>();
+        game.Setup(saveData, deck, collection, content.PlayerTemplate);
+        if (battleLevel is { } level) game.StartWithoutStartScreen(level - 1);
+        var referee = managers.AddComponent<BattleReferee>();
+        return new GameScene(game, levels, referee, saveData);
+    }
+}
