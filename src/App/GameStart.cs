@@ -4,6 +4,7 @@ using GameAudio;
 using Quiver.Bench;
 using Quiver.Cli;
 using Zendo.VelaSDK;
+using ZendoTools.Core;
 using ZendoTools.VelaManager;
 using ZendoTools.Nadir;
 
@@ -34,11 +35,13 @@ internal static class GameStart
     }
 
     /// <summary>
-    /// Builds the scene: the game (on its start screen, or in the battle asked for), the stress scene or a demo, with the
-    /// game's sound; returns the game's battle referee when the game is played.
+    /// Runs the framework's start-up, then builds the scene: the game (on its start screen, or in the battle asked for), the
+    /// stress scene, the demo or the menu gallery, with the game's sound; returns the game's battle referee when the game is played.
     /// </summary>
     public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
+        // The content is loaded: the asset singletons (the build settings) register from it, then the auto-initialised ones are made.
+        FrameworkStartup.RunBeforeFirstScene(contentFolder: null);
         // The console window is part of every scene; it stays only in a development run.
         ConsoleBuild.DevelopmentRequested = options.Development;
         NadirWindowBuilder.Build();

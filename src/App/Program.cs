@@ -9,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // First: the default data folder, and so the log file, is named after the product.
+        ProductIdentity.Apply();
         var parsed = AppOptionsParser.Parse(args);
         if (!parsed.Ok)
         {
@@ -39,7 +41,7 @@ public static class Program
             LogSinks.InstallFile();
             if (folderLock is null) Log.Warning($"Running without the data folder's lock: {lockProblem}");
             if (options.Seed is { } seed) RandomNumbers.InitState(seed);
-            Log.Message($"Quiver {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
+            Log.Message($"{Application.productName} {Application.version}: data in {Application.persistentDataPath}, log in {LogSinks.FilePath ?? "(none)"}, content in {ContentFolder.Root ?? "(not found)"}");
             if (!options.Headless && Display.Problem is { } noWindow)
             {
                 if (options.ScreenshotPath is not null)

@@ -5,7 +5,7 @@ public sealed record DesktopOptions
 {
     public int Width { get; init; } = 473;
     public int Height { get; init; } = 1024;
-    public string Title { get; init; } = "Quiver";
+    public string Title { get; init; } = Application.productName;
     /// <summary>Frames per second to aim for; none follows <see cref="Application.targetFrameRate"/> (60 unless the game changes it), 0 runs unthrottled.</summary>
     public int? TargetFrameRate { get; init; }
 

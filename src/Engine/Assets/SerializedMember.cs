@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -10,7 +9,7 @@ namespace Engine;
 /// </summary>
 internal sealed class SerializedMember
 {
-    private static readonly ConcurrentDictionary<Type, SerializedMember[]> Cache = new();
+    private static readonly ReflectionCache<Type, SerializedMember[]> Cache = new(Collect);
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
@@ -46,7 +45,7 @@ internal sealed class SerializedMember
     public object? GetValue(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);
 
     /// <summary>The members of a type: base classes first, each class's fields then its properties in declaration order; a derived member hides a base one of the same name.</summary>
-    public static SerializedMember[] Of(Type type) => Cache.GetOrAdd(type, Collect);
+    public static SerializedMember[] Of(Type type) => Cache.Get(type);
 
     public static SerializedMember? Find(Type type, string name)
     {

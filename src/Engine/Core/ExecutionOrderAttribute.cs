@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -11,9 +10,8 @@ public class ExecutionOrderAttribute : Attribute
 
     public int Order { get; }
 
-    private static readonly ConcurrentDictionary<Type, int> Cache = new();
+    private static readonly ReflectionCache<Type, int> Cache = new(t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
 
     /// <summary>The order of a class: its own or inherited attribute, else 0.</summary>
-    public static int Of(Type type)
-        => Cache.GetOrAdd(type, t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
+    public static int Of(Type type) => Cache.Get(type);
 }

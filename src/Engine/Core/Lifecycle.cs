@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -9,7 +8,7 @@ internal static class Lifecycle
     [Flags]
     private enum Hooks { None = 0, FixedUpdate = 1, Update = 2, LateUpdate = 4 }
 
-    private static readonly ConcurrentDictionary<Type, Hooks> HookCache = new();
+    private static readonly ReflectionCache<Type, Hooks> HookCache = new(FindHooks);
     private static readonly Action<Component> CallFixedUpdate = c => c.InvokeFixedUpdate();
     private static readonly Action<Component> CallUpdate = c => c.InvokeUpdate();
     private static readonly Action<Component> CallLateUpdate = c => c.InvokeLateUpdate();
@@ -147,7 +146,7 @@ internal static class Lifecycle
 
     private static void Join(Component component)
     {
-        var hooks = HookCache.GetOrAdd(component.GetType(), FindHooks);
+        var hooks = HookCache.Get(component.GetType());
         int order = ExecutionOrderAttribute.Of(component.GetType());
         if (hooks.HasFlag(Hooks.FixedUpdate)) FixedUpdates.Insert(component, order);
         if (hooks.HasFlag(Hooks.Update)) Updates.Insert(component, order);

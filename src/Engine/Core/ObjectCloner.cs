@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -14,7 +13,8 @@ namespace Engine;
 /// </summary>
 internal sealed class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    // The fields copied depend on the class and on the base class where copying stops (a transform's own fields are rebuilt, not copied).
+    private static readonly ReflectionCache<(Type Type, Type StopAt), FieldInfo[]> FieldCache = new(CollectFields);
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? placement)
@@ -132,15 +132,16 @@ internal sealed class ObjectCloner
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type, Type stopAt)
-        => FieldCache.GetOrAdd(type, t =>
-        {
-            var fields = new List<FieldInfo>();
-            for (var current = t; current is not null && current != stopAt && current != typeof(object); current = current.BaseType)
-                fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Where(f => !f.IsDefined(typeof(NonSerializedAttribute), false)));
-            return fields.ToArray();
-        });
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.Get((type, stopAt));
+
+    private static FieldInfo[] CollectFields((Type Type, Type StopAt) key)
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = key.Type; current is not null && current != key.StopAt && current != typeof(object); current = current.BaseType)
+            fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(f => !f.IsDefined(typeof(NonSerializedAttribute), false)));
+        return fields.ToArray();
+    }
 
     /// <summary>Maps one value; false means "leave the target's own value".</summary>
     private bool TryCopyValue(object? value, Type declaredType, out object? copied)

@@ -6,22 +6,44 @@ namespace Engine;
 /// <summary>Facts about the running application, where it keeps its data, and the request to stop.</summary>
 public static class Application
 {
-    private const string ProductName = "Quiver";
-    private const string CompanyName = "Quiver Studio";
-    private const string Identifier = "studio.quiver.game";
     private const int DefaultFrameRate = 60;
 
+    // Neutral until the executable names the product, so a program that forgets to is noticed (its data lands in "Application").
+    private const string UnnamedProduct = "Application";
+
+    private static string _productName = UnnamedProduct;
+    private static string _companyName = "";
+    private static string _identifier = "";
     private static string? _persistentDataPath;
     private static NetworkReachability? _reachabilityOverride;
     private static NetworkReachability _reachabilitySeen;
     private static long _reachabilityCheckedAt = long.MinValue;
 
-    public static string productName => ProductName;
+    /// <summary>The product's name, which also names the default data folder; "Application" until <see cref="SetProduct"/>.</summary>
+    public static string productName => _productName;
 
-    public static string companyName => CompanyName;
+    /// <summary>The maker's name; empty until <see cref="SetProduct"/>.</summary>
+    public static string companyName => _companyName;
 
-    /// <summary>The application's reverse-DNS identifier, the same on every platform.</summary>
-    public static string identifier => Identifier;
+    /// <summary>The application's reverse-DNS identifier, the same on every platform; empty until <see cref="SetProduct"/>.</summary>
+    public static string identifier => _identifier;
+
+    /// <summary>
+    /// Names the product. The executable calls it first, before anything touches the data folder: unless a data folder
+    /// was set, the folder (and so the saves, preferences and log) is named after the product.
+    /// </summary>
+    public static void SetProduct(string productName, string companyName, string identifier)
+    {
+        if (string.IsNullOrWhiteSpace(productName) || productName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || productName is "." or "..")
+            throw new ArgumentException($"'{productName}' cannot name a product: it names the data folder.", nameof(productName));
+        ArgumentNullException.ThrowIfNull(companyName);
+        ArgumentNullException.ThrowIfNull(identifier);
+        bool folderMoves = _persistentDataPath is null && productName != _productName;
+        _productName = productName;
+        _companyName = companyName;
+        _identifier = identifier;
+        if (folderMoves) Preferences.Reload();
+    }
 
     /// <summary>The version of the running program, from its assembly (without build metadata).</summary>
     public static string version
@@ -94,12 +116,13 @@ public static class Application
     public static void Quit() => QuitRequested = true;
 
     /// <summary>
-    /// The folder for save files, preferences and logs: the user's XDG data folder unless set (the app's --data-dir).
-    /// Nothing creates it until something is written there. Setting it makes the preferences read from the new place.
+    /// The folder for save files, preferences and logs: the product's folder in the user's XDG data folder unless set
+    /// (the app's --data-dir). Nothing creates it until something is written there. Setting it makes the preferences
+    /// read from the new place.
     /// </summary>
     public static string persistentDataPath
     {
-        get => _persistentDataPath ??= DefaultDataPath();
+        get => _persistentDataPath ?? DefaultDataPath();
         set
         {
             var full = Path.GetFullPath(value);
@@ -132,7 +155,7 @@ public static class Application
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, ProductName);
+        return Path.Combine(root, _productName);
     }
 
     private static NetworkReachability DetectReachability()

@@ -3,8 +3,13 @@ namespace Engine;
 /// <summary>Where the log stream goes besides its subscribers: the App installs a console sink and a log file once at start-up.</summary>
 public static class LogSinks
 {
-    public const string FileName = "quiver.log";
-    public const string PreviousFileName = "quiver.previous.log";
+    /// <summary>The log file's name: the product's name in lower case, "quiver.log" for "Quiver".</summary>
+    public static string FileName => Stem + ".log";
+
+    /// <summary>The name the last run's log is kept under: "quiver.previous.log" for "Quiver".</summary>
+    public static string PreviousFileName => Stem + ".previous.log";
+
+    private static string Stem => Application.productName.ToLowerInvariant();
 
     private static ConsoleLogSink? _console;
     private static FileLogSink? _file;
@@ -26,7 +31,7 @@ public static class LogSinks
     }
 
     /// <summary>
-    /// Starts "Logs/quiver.log" in the data folder, keeping the last run's file as "quiver.previous.log".
+    /// Starts the log file in "Logs" in the data folder, keeping the last run's file as the previous log.
     /// False when the file cannot be opened (reported once on stderr); true when it is, or already was, installed.
     /// </summary>
     public static bool InstallFile()

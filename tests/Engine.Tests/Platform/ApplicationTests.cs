@@ -11,10 +11,35 @@ public sealed class ApplicationTests : EngineTest
     }
 
     [Fact]
-    public void Product_facts_are_fixed_and_the_platform_is_the_running_system()
+    public void The_product_is_named_by_the_program_that_runs_the_engine()
     {
-        Assert.Equal("Quiver", Application.productName);
-        Assert.Equal("studio.quiver.game", Application.identifier);
+        var (name, company, identifier) = (Application.productName, Application.companyName, Application.identifier);
+        try
+        {
+            Application.SetProduct("Arrow Rain", "Rain Works", "works.rain.game");
+
+            Assert.Equal(("Arrow Rain", "Rain Works", "works.rain.game"), (Application.productName, Application.companyName, Application.identifier));
+            Assert.Equal("arrow rain.log", LogSinks.FileName);
+            Assert.Equal(_data.Path, Application.persistentDataPath);
+        }
+        finally { Application.SetProduct(name, company, identifier); }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("..")]
+    [InlineData("Arrow/Rain")]
+    public void A_name_that_cannot_name_a_folder_is_refused(string name)
+    {
+        var before = Application.productName;
+        Assert.Throws<ArgumentException>(() => Application.SetProduct(name, "", ""));
+        Assert.Equal(before, Application.productName);
+    }
+
+    [Fact]
+    public void The_version_is_the_program_s_and_the_platform_is_the_running_system()
+    {
         Assert.Matches(@"^\d+\.\d+\.\d+", Application.version);
         var expected = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
             : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS

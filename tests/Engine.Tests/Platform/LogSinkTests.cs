@@ -8,6 +8,10 @@ public sealed class LogSinkTests : EngineTest
 
     private const string Stamp = @"\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}";
 
+    // The log files are named after the product: the test program's own name here.
+    private static string CurrentLog => Path.Combine("Logs", LogSinks.FileName);
+    private static string PreviousLog => Path.Combine("Logs", LogSinks.PreviousFileName);
+
     public override void Dispose()
     {
         _data.Dispose();
@@ -24,13 +28,13 @@ public sealed class LogSinkTests : EngineTest
         Log.Assert(false, "assumption");
 
         // Read while the file is still open: what a crash right now would leave behind.
-        var lines = _data.Read("Logs/quiver.log").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = _data.Read(CurrentLog).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length);
         Assert.Matches($"^{Stamp} \\[INFO\\] hello$", lines[0]);
         Assert.Matches($"^{Stamp} \\[WARNING\\] careful$", lines[1]);
         Assert.Matches($"^{Stamp} \\[ERROR\\] broken$", lines[2]);
         Assert.Matches($"^{Stamp} \\[ASSERT\\] assumption$", lines[3]);
-        Assert.Equal(_data.File("Logs/quiver.log"), LogSinks.FilePath);
+        Assert.Equal(_data.File(CurrentLog), LogSinks.FilePath);
     }
 
     [Fact]
@@ -40,7 +44,7 @@ public sealed class LogSinkTests : EngineTest
         try { throw new InvalidOperationException("no cards"); }
         catch (InvalidOperationException e) { Log.Exception(e); }
 
-        var lines = _data.Read("Logs/quiver.log").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = _data.Read(CurrentLog).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Matches($"^{Stamp} \\[EXCEPTION\\] InvalidOperationException: no cards$", lines[0]);
         Assert.True(lines.Length > 1);
         Assert.All(lines.Skip(1), line => Assert.StartsWith("    at ", line));
@@ -50,15 +54,15 @@ public sealed class LogSinkTests : EngineTest
     public void A_new_run_keeps_the_last_run_as_the_previous_log_and_drops_the_one_before()
     {
         Directory.CreateDirectory(_data.File("Logs"));
-        File.WriteAllText(_data.File("Logs/quiver.previous.log"), "two runs ago\n");
-        File.WriteAllText(_data.File("Logs/quiver.log"), "last run\n");
+        File.WriteAllText(_data.File(PreviousLog), "two runs ago\n");
+        File.WriteAllText(_data.File(CurrentLog), "last run\n");
 
         LogSinks.InstallFile();
         Log.Message("this run");
 
-        Assert.Equal("last run\n", _data.Read("Logs/quiver.previous.log"));
-        Assert.EndsWith("[INFO] this run\n", _data.Read("Logs/quiver.log"));
-        Assert.DoesNotContain("last run", _data.Read("Logs/quiver.log"));
+        Assert.Equal("last run\n", _data.Read(PreviousLog));
+        Assert.EndsWith("[INFO] this run\n", _data.Read(CurrentLog));
+        Assert.DoesNotContain("last run", _data.Read(CurrentLog));
     }
 
     [Fact]
@@ -70,9 +74,9 @@ public sealed class LogSinkTests : EngineTest
         LogSinks.RemoveFile();
         Log.Message("after removal");
 
-        Assert.Single(_data.Read("Logs/quiver.log").Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Single(_data.Read(CurrentLog).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Null(LogSinks.FilePath);
-        File.Delete(_data.File("Logs/quiver.log"));
+        File.Delete(_data.File(CurrentLog));
     }
 
     [Fact]
@@ -93,7 +97,7 @@ public sealed class LogSinkTests : EngineTest
 
         var reported = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(reported);
-        Assert.StartsWith($"Log file {_data.File("Logs/quiver.log")} could not be opened: ", reported[0]);
+        Assert.StartsWith($"Log file {_data.File(CurrentLog)} could not be opened: ", reported[0]);
         Assert.Null(LogSinks.FilePath);
     }
 

@@ -15,7 +15,7 @@ public abstract class SingletonAsset : Asset
     /// <summary>Registers, for every asset singleton class that names its file, the loaded asset of that name; a missing one leaves the class without instance, silently.</summary>
     public static void OnBeforeSceneLoad()
     {
-        foreach (var type in ModuleTypes.ConcreteSubclassesOf(typeof(SingletonAsset)))
+        foreach (var type in TypeCatalog.Current().ConcreteSubclassesOf(typeof(SingletonAsset)))
         {
             var mark = type.GetCustomAttribute<SingletonAssetAttribute>(inherit: true);
             if (mark is null) continue;

@@ -10,7 +10,7 @@ public abstract class SingletonAutoInitialize : Component
     /// <summary>Creates one instance of every concrete subclass, each on its own object named with the class's full name and kept across scene loads.</summary>
     public static void OnBeforeSceneLoad()
     {
-        foreach (var type in ModuleTypes.ConcreteSubclassesOf(typeof(SingletonAutoInitialize)))
+        foreach (var type in TypeCatalog.Current().ConcreteSubclassesOf(typeof(SingletonAutoInitialize)))
         {
             var host = new GameObject(type.FullName!);
             host.AddComponent(type);
