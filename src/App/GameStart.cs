@@ -65,6 +65,9 @@ internal static class GameStart
         return null;
     }
 
+    /// <summary>Real seconds a run asked to stop at a level goes on once that level's battle has begun.</summary>
+    private const float UntilLevelGrace = 2f;
+
     /// <summary>Every battle's end is said when it comes (the log's console sink prints it on the standard output); the flags may end the run there.</summary>
     private static void WatchBattles(AppOptions options, BattleReferee referee)
     {
@@ -77,8 +80,9 @@ internal static class GameStart
         MyGame.GameManager.Event_OnBattleStart += level =>
         {
             if (level < until) return;
-            Log.Message($"Level {level} began; the run ends here.");
-            Application.Quit();
+            // A moment later, so that the last frame shows the level uncovered.
+            Log.Message($"Level {level} began; the run ends in {UntilLevelGrace} s.");
+            Tween.DelayedCall(UntilLevelGrace, Application.Quit, realTime: true);
         };
     }
 

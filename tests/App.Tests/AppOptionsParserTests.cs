@@ -55,7 +55,7 @@ public sealed class AppOptionsParserTests
         Assert.True(result.Ok, result.Error);
         Assert.True(result.Options!.Demo);
         Assert.Equal(demo, result.Options.DemoName);
-        Assert.Null(result.Options.BattleLevel);
+        Assert.False(result.Options.PlaysGame);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public partial class DeckMenu
     public const int StartingCollectionRows = 3;
 
     private const float TopHeight = 720f;
+
+    private static readonly Sprite ListBackground = Sprite.Procedural(SpriteShape.RoundedRectangle, "Deck List", 0.04f);
     private const float BottomHeight = 300f;
 
     /// <summary>
@@ -58,7 +60,9 @@ public partial class DeckMenu
         rect.Stretch();
         rect.offsetMin = new Vector2(20f, BottomHeight);
         rect.offsetMax = new Vector2(-20f, -TopHeight - 20f);
-        scroll.GetComponent<Image>()!.color = new Color(0.2f, 0.22f, 0.32f, 0.45f);
+        var background = scroll.GetComponent<Image>()!;
+        background.color = new Color(0.2f, 0.22f, 0.32f, 0.45f);
+        background.sprite = ListBackground;
         scroll.movementType = ScrollRect.MovementType.Clamped;
         scroll.scrollSensitivity = 60f;
         menu._scrollRect = scroll;

@@ -13,6 +13,9 @@ public partial class MenuVictory : OneButtonMenu<MenuVictory>
     protected internal Text? _rewardsText;
     protected internal List<UICardFace> _rewardFaces = new();
 
+    /// <summary>Space between two reward cards, in canvas units.</summary>
+    public const float RewardGap = 16f;
+
     protected override void OnShowStart()
     {
         if (_button is not null) _button.interactable = true;
@@ -21,12 +24,15 @@ public partial class MenuVictory : OneButtonMenu<MenuVictory>
         int count = rewards?.Count ?? 0;
         if (_rewardsText is not null)
             _rewardsText.text = count == 0 ? "No new cards this time" : count == 1 ? "A new card for your collection" : $"{count} new cards for your collection";
+        int shown = Math.Min(count, _rewardFaces.Count);
         for (int i = 0; i < _rewardFaces.Count; i++)
         {
             var face = _rewardFaces[i];
-            bool shown = i < count;
-            face.gameObject.SetActive(shown);
-            if (!shown) continue;
+            face.gameObject.SetActive(i < shown);
+            if (i >= shown) continue;
+            // The cards shown stand side by side about the centre.
+            var rect = face.RectTransform;
+            rect.anchoredPosition = rect.anchoredPosition with { X = (i - (shown - 1) / 2f) * (rect.sizeDelta.X + RewardGap) };
             face.IsNew = true;
             face.SetEffect(rewards![i]);
         }

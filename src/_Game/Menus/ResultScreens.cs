@@ -21,7 +21,7 @@ public static class ResultScreens
         menu._rewardsText = ScreenKit.Label("Rewards", panel, "", 42, ScreenPalette.Muted, new Vector2(0f, 210f), new Vector2(840f, 70f), bold: false);
         var cardSize = UICardPreview.SlotStyle.CardSize;
         const int Shown = 4;
-        float step = cardSize.X + 16f;
+        float step = cardSize.X + MenuVictory.RewardGap;
         for (int i = 0; i < Shown; i++)
         {
             var face = UICardFace.Build($"Reward {i + 1}", panel, cardSize);

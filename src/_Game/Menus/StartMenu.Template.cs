@@ -11,10 +11,13 @@ public partial class StartMenu
     public static MenuTemplate<StartMenu> BuildTemplate()
     {
         var template = MenuTemplate<StartMenu>.Create(GameScreens.StartOrder);
-        var top = ScreenKit.Strip("Top", template.Body.transform, top: true, 820f);
-        ScreenKit.Veil(top, ScreenPalette.Veil with { a = 0.7f }).raycastTarget = false;
-        var bottom = ScreenKit.Strip("Bottom", template.Body.transform, top: false, 600f);
-        ScreenKit.Veil(bottom, ScreenPalette.Veil with { a = 0.7f }).raycastTarget = false;
+        // Shades behind the title and the button, drawn before the content; the field shows between them.
+        foreach (var (name, atTop, height) in new[] { ("Top Shade", true, 820f), ("Bottom Shade", false, 600f) })
+        {
+            var shade = ScreenKit.Strip(name, template.Body.transform, atTop, height);
+            shade.SetAsFirstSibling();
+            ScreenKit.Veil(shade, ScreenPalette.Veil with { a = 0.7f }).raycastTarget = false;
+        }
 
         var title = ScreenKit.Strip("Title", template.Content, top: true, 820f);
         ScreenKit.Label("Name", title, "QUIVER", 170, ScreenPalette.Gold, new Vector2(0f, 150f), new Vector2(900f, 220f));

@@ -14,7 +14,7 @@ using ZendoTools.Menus.Transitions;
 /// </summary>
 public sealed class GameScene
 {
-    public const string MenuSettingsName = "Menus";
+    public const string MenuSettingsName = "GameMenus";
     public const string TransitionerSettingsName = "Transitioner";
 
     private GameScene(GameManager game, LevelManager levels, BattleReferee referee, ScriptableSaveData saveData)

@@ -42,7 +42,7 @@ public static class ScreenKit
     public static Button Button(string name, Transform parent, string label, Vector2 at, Vector2 size, Color? color = null)
     {
         var button = UIFactory.CreateButton(name, parent, label, size, color ?? ScreenPalette.Gold);
-        ((Image)button.targetGraphic!).sprite = Rounded;
+        button.GetComponent<Image>()!.sprite = Rounded;
         button.GetComponent<RectTransform>()!.anchoredPosition = at;
         var text = button.GetComponentInChildren<Text>()!;
         text.color = ScreenPalette.Ink;
