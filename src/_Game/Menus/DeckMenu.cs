@@ -61,6 +61,7 @@ public partial class DeckMenu : Menu<DeckMenu>
     protected override void OnShowStart()
     {
         base.OnShowStart();
+        ScreenMusic.Play();
         AddMissingRows();
         if (_scrollbar is not null) _scrollbar.value = 1f;
         if (_scrollRect is not null) _scrollRect.verticalNormalizedPosition = 1f;

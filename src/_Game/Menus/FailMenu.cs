@@ -14,7 +14,7 @@ public partial class FailMenu : Menu<FailMenu>
     protected override void OnShowStart()
     {
         base.OnShowStart();
-        if (_levelText is not null) _levelText.text = $"The enemies broke through at level {GameManager.CurrentLevelIndex + 1}.";
+        if (_levelText is not null) _levelText.text = $"The enemies broke through\nat level {GameManager.CurrentLevelIndex + 1}.";
     }
 
     protected override void OnHideStart()

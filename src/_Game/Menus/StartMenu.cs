@@ -15,6 +15,7 @@ public partial class StartMenu : Menu<StartMenu>
     {
         base.OnShowStart();
         if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        ScreenMusic.Play();
     }
 
     protected override void OnHideStart()
