@@ -12,26 +12,10 @@ using ZendoTools.Menus.Transitions;
 /// watches each battle. The flow starts at the first update: the start screen with the saved level behind it, or, for
 /// development, straight into a battle.
 /// </summary>
-public sealed class GameScene
+public sealed record GameScene(GameManager Game, LevelManager Levels, BattleReferee Referee, ScriptableSaveData SaveData)
 {
     public const string MenuSettingsName = "GameMenus";
     public const string TransitionerSettingsName = "Transitioner";
-
-    private GameScene(GameManager game, LevelManager levels, BattleReferee referee, ScriptableSaveData saveData)
-    {
-        Game = game;
-        Levels = levels;
-        Referee = referee;
-        SaveData = saveData;
-    }
-
-    public GameManager Game { get; }
-    public LevelManager Levels { get; }
-    public BattleReferee Referee { get; }
-    public ScriptableSaveData SaveData { get; }
-
-    /// <summary>The player of the battle in progress; none before the first level is built or while none lives.</summary>
-    public static Player? Player => global::Player.Instance;
 
     /// <summary>
     /// Builds the scene. With <paramref name="battleLevel"/> (1 is the first level) the flow starts in the battle of that
