@@ -69,6 +69,24 @@ public sealed class DeckScreenTests : FlowTest
         Assert.True(screen.NextButton!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(new[] { "Sharp_1", "Sharp_1" }, false)]
+    [InlineData(new[] { "Sharp_1", "Mud_1", "Mud_1" }, true)]
+    public void After_a_merge_the_lesson_goes_on_only_while_another_pair_remains(string[] collection, bool goesOn)
+    {
+        var screen = ShowDeckScreen(FullDeck, collection, merged: false);
+        var pair = FTUEManager.UsableCards!;
+        Assert.Equal(("Sharp_1", "Sharp_1"), (pair[0].CardEffect!.name, pair[1].CardEffect!.name));
+
+        DragCard(pair[0], pair[1]);
+
+        // Three equal cards: the dragged one is empty once merged, and the other two differ in level.
+        Assert.Equal(goesOn, FTUEManager.ActiveFTUE);
+        Assert.Equal(!goesOn, FTUEManager.HasMerged);
+        if (goesOn) Assert.All(FTUEManager.UsableCards!, card => Assert.Equal("Mud_1", card.CardEffect!.name));
+        Assert.Equal(goesOn, !screen.NextButton!.gameObject.activeSelf);
+    }
+
     [Fact]
     public void A_collection_larger_than_its_rows_gets_new_rows_whose_extra_slots_are_empty()
     {

@@ -131,6 +131,28 @@ public sealed class GameFlowTests : FlowTest
     }
 
     [Fact]
+    public void Reset_from_the_developer_console_deletes_the_save_and_puts_the_start_screen_of_the_first_level_on_top()
+    {
+        WriteSave(4, DefaultDeck, new[] { "Mud_1" });
+        Launch();
+        PressButtonOf<StartMenu>();
+        Seconds(2f);
+
+        ZendoTools.Nadir.Nadir.Scan(ZendoTools.Nadir.Nadir.monos);
+        var reset = ZendoTools.Nadir.Nadir.minions.Single(m => ReferenceEquals(m.mono, Game)).methods
+            .Single(m => m.info.Name == nameof(GameManager.ResetGame));
+        reset.Invoke(Game);
+        Seconds(1.5f);
+
+        Assert.False(File.Exists(SavePath));
+        Assert.True(IsShown<StartMenu>());
+        Assert.False(IsUp<BattleMenu>());
+        Assert.Equal(0, GameManager.CurrentLevelIndex);
+        Assert.Empty(GameManager.Collection!.Deck);
+        Assert.Equal("Level 1", Screen<StartMenu>()._levelText!.text);
+    }
+
+    [Fact]
     public void The_development_start_goes_straight_into_the_battle_of_the_level_asked_for_with_the_saved_lessons()
     {
         WriteSave(0, DefaultDeck, Array.Empty<string>(), usedCard: false, merged: false);
