@@ -21,10 +21,7 @@ public abstract class PreviewTest : CardTest
     {
         Deck = CardManager.Create("Deck", 4);
         Collection = CardManager.Create("Collection", 40);
-        var game = new GameObject("Game").AddComponent<GameManager>();
-        // The lists only: the flow itself needs a whole scene.
-        game.enabled = false;
-        game.SetCardLists(Deck, Collection);
+        CardListsOnly.Hold(Deck, Collection);
         DeckRow = Row<UICardPreview>("Deck Row", y: 400f);
         CollectionRow = Row<UICardPreviewScrollable>("Collection Row", y: -100f);
     }

@@ -113,5 +113,17 @@ public abstract class FlowTest : ContentTest
         return record;
     }
 
+    /// <summary>The progression events of the analytics file, as "kind name" (e.g. "progression:start Level_0001").</summary>
+    protected string[] Progressions()
+    {
+        var path = Path.Combine(DataFolder, "analytics.jsonl");
+        if (!File.Exists(path)) return Array.Empty<string>();
+        return File.ReadLines(path)
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("kind").GetString()!.StartsWith("progression", StringComparison.Ordinal))
+            .Select(e => $"{e.GetProperty("kind").GetString()} {e.GetProperty("names")[0].GetString()}")
+            .ToArray();
+    }
+
     protected static string[] Names(IEnumerable<ACardEffect?> cards) => cards.Select(c => c?.name ?? "-").ToArray();
 }

@@ -37,6 +37,7 @@ public sealed class GameFlowTests : FlowTest
         PlayToVictory();
         var rewards = Screen<MenuVictory>()._rewardFaces.Where(f => f.gameObject.activeSelf).Select(f => f.CardEffect);
         Assert.Equal(new[] { "Sharp_1" }, Names(rewards));
+        Assert.Equal(new[] { "progression:start Level_0001", "progression:complete Level_0001" }, Progressions());
 
         PressButtonOf<MenuVictory>();
         Assert.True(IsUp<DeckMenu>());
@@ -59,6 +60,7 @@ public sealed class GameFlowTests : FlowTest
         Player.Instance!.Damage(1000f);
         Until(() => IsShown<FailMenu>(), "the fail screen");
         Assert.False(IsUp<BattleMenu>());
+        Assert.Equal(new[] { "progression:start Level_0002", "progression:fail Level_0002" }, Progressions());
 
         PressButtonOf<FailMenu>();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
