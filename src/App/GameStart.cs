@@ -86,11 +86,14 @@ internal static class GameStart
         };
     }
 
-    /// <summary>The advertisement wrapper of the game's scene; offline it shows nothing, --ads-sim gives it the simulated network.</summary>
+    /// <summary>
+    /// The advertisement wrapper of the game's scene, with the countdown screen before its automatic interstitials;
+    /// offline it shows nothing, --ads-sim gives it the simulated network.
+    /// </summary>
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
-        _ = Advertisement.Instance;
+        Menus.AutoAdsMenu.AttachTo(Advertisement.Instance!);
     }
 
     /// <summary>The frame timer of a measured run, on an object of its own.</summary>

@@ -10,6 +10,9 @@ public sealed class DesktopWindow : IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(0, 0, 0, 255);
 
+    private const int DisplayAttempts = 10;
+    private const int DisplayRetryMilliseconds = 100;
+
     private readonly DesktopOptions _options;
     private readonly DrawList2D _drawList = new();
     private readonly TextureCache _textures;
@@ -28,6 +31,7 @@ public sealed class DesktopWindow : IDisposable
     {
         _options = options;
         RaylibLog.Install();
+        WaitForDisplay();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
@@ -48,6 +52,17 @@ public sealed class DesktopWindow : IDisposable
         _canvas = new DrawList2DRenderer(_fonts, _textures);
         _captures = new DesktopScreenCapture();
         if (options.Sound) _audio = DesktopAudio.Open();
+    }
+
+    // The window library carries on after failing to reach the display and then crashes the process, so a display
+    // that refuses a connection (an X server busy accepting others) is given a moment, then refused here in words.
+    private static void WaitForDisplay()
+    {
+        for (int attempt = 1; Display.Problem is { } problem; attempt++)
+        {
+            if (attempt == DisplayAttempts) throw new InvalidOperationException($"The window could not be opened: {problem}.");
+            Thread.Sleep(DisplayRetryMilliseconds);
+        }
     }
 
     /// <summary>The mouse, mapped into the game viewport.</summary>

@@ -22,7 +22,7 @@ internal static unsafe class RaylibLog
         // Nothing may unwind into the native caller.
         try
         {
-            Write((TraceLogLevel)level, Logging.GetLogMessage(new IntPtr(format), new IntPtr(arguments)));
+            Write((TraceLogLevel)level, RaylibLogLine.Format(format, arguments));
         }
         catch (Exception e)
         {

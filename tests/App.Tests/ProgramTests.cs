@@ -1,3 +1,4 @@
+using Quiver.Testing;
 using Engine;
 
 namespace Quiver.Tests;
@@ -98,7 +99,7 @@ public sealed class ProgramTests : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         var args = new List<string> { "--battle", "1", "--frames", "30", "--fps", "0", "--data-dir", _dataDir };
         if (mute) args.Add("--mute");
-        Assert.Equal(0, Program.Main(args.ToArray()));
+        using (WindowTestLock.Hold()) Assert.Equal(0, Program.Main(args.ToArray()));
         var said = (_output.ToString() + _errors.ToString()).Split('\n');
         Assert.InRange(said.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, mute ? 0 : 1);
         Assert.DoesNotContain(said, line => line.StartsWith("ALSA", StringComparison.Ordinal));

@@ -60,4 +60,23 @@ public sealed class DisplayTests
         }
         Assert.Equal(new[] { ("[Raylib] texture 7 is missing", LogLevel.Warning), ("[Raylib] out of video memory", LogLevel.Error) }, lines);
     }
+
+    [Fact]
+    public void A_window_library_line_with_arguments_is_filled_in_once_and_intact()
+    {
+        var lines = new List<string>();
+        void OnMessage(string text, string stack, LogLevel level) => lines.Add(text);
+        RaylibLog.Install();
+        Log.MessageReceived += OnMessage;
+        try
+        {
+            // Raylib writes "FILEIO: [%s] Failed to open text file" with the name as its argument.
+            Raylib.LoadFileText("no-such-file-here.txt");
+        }
+        finally
+        {
+            Log.MessageReceived -= OnMessage;
+        }
+        Assert.Contains(lines, line => line.StartsWith("[Raylib] FILEIO: [no-such-file-here.txt]", StringComparison.Ordinal));
+    }
 }

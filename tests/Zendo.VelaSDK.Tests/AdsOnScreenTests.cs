@@ -1,3 +1,4 @@
+using Quiver.Testing;
 using Engine;
 using Engine.Desktop;
 
@@ -9,6 +10,7 @@ public sealed class AdsOnScreenTests : SdkTest
     [WindowFact]
     public void The_banner_strip_and_the_full_screen_panel_are_drawn_where_they_belong()
     {
+        using var windowTurn = WindowTestLock.Hold();
         using var window = new DesktopWindow(new DesktopOptions { Width = 473, Height = 1024, TargetFrameRate = 0 });
         var ads = StartSimulated(loadTime: 0f);
         ads.ShowBanner();

@@ -11,52 +11,19 @@ namespace Engine.Desktop;
 /// </summary>
 internal static unsafe class RaylibLogCapture
 {
-    private const int LineLength = 512;
-
     private static readonly List<string> Lines = new();
-    private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> _format;
 
-    /// <summary>Runs <paramref name="action"/> and returns Raylib's lines from it (information and up); Raylib logs warnings and up as before afterwards.</summary>
+    /// <summary>Runs <paramref name="action"/> and returns Raylib's lines from it (information and up); Raylib's log goes back to the engine's log afterwards.</summary>
     public static IReadOnlyList<string> During(Action action)
     {
         Lines.Clear();
-        _format = FindFormatter();
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&Keep);
         try { action(); }
-        finally
-        {
-            Raylib.SetTraceLogCallback(null);
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        }
+        finally { RaylibLog.Install(); }
         return Lines.ToArray();
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void Keep(int level, sbyte* format, sbyte* arguments)
-    {
-        if (_format is null)
-        {
-            Lines.Add(Marshal.PtrToStringUTF8((IntPtr)format) ?? "");
-            return;
-        }
-        byte* line = stackalloc byte[LineLength];
-        _format(line, LineLength, format, arguments);
-        Lines.Add(Marshal.PtrToStringUTF8((IntPtr)line) ?? "");
-    }
-
-    // Raylib hands a format and its arguments as the C library's argument list; the C library's own vsnprintf fills it in.
-    private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> FindFormatter()
-    {
-        string[] libraries = OperatingSystem.IsWindows() ? new[] { "msvcrt.dll" }
-            : OperatingSystem.IsMacOS() ? new[] { "libSystem.dylib" }
-            : new[] { "libc.so.6", "libc" };
-        foreach (var name in libraries)
-        {
-            if (!NativeLibrary.TryLoad(name, out var library)) continue;
-            if (NativeLibrary.TryGetExport(library, "vsnprintf", out var export) || NativeLibrary.TryGetExport(library, "_vsnprintf", out export))
-                return (delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int>)export;
-        }
-        return null;
-    }
+    private static void Keep(int level, sbyte* format, sbyte* arguments) => Lines.Add(RaylibLogLine.Format(format, arguments));
 }

@@ -35,7 +35,8 @@ public partial class BattleMenu
         hint.gameObject.SetActive(false);
         menu._lessonHint = hint.gameObject;
 
-        menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!);
+        // In the safe area: clear of notches and above the advertisement banner.
+        menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
         return template;
     }
 }

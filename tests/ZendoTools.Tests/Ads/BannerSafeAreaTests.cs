@@ -1,5 +1,8 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 using Zendo.VelaSDK;
+using ZendoTools.Menus;
 using ZendoTools.VelaManager;
 
 namespace ZendoTools.Tests.Ads;
@@ -29,6 +32,30 @@ public sealed class BannerSafeAreaTests : AdsTest
         ads.HideBanner();
         Assert.Equal(0f, BannerInset.Height);
         Assert.False(ZendoSDK.Advertisement.IsBannerVisible);
+    }
+
+    [Fact]
+    public void A_menu_s_safe_area_rises_above_a_shown_banner_and_comes_back_down_when_it_goes()
+    {
+        Screen.SetSize(1080, 2340);
+        Screen.dpi = 160f;
+        StartSdk();
+        var ads = CreateWrapper(a => a.ShowBannerAtStart = false);
+        var parent = UIFactory.CreateRect("Screen", null, new Vector2(946f, 2048f));
+        var content = UIFactory.CreateStretched("SafeArea", parent);
+        content.gameObject.AddComponent<SafeArea>();
+        Step();
+
+        ads.ShowBanner();
+        Step();
+        // 90 screen pixels of a 2340-pixel screen, in the units of a 2048-unit parent.
+        Assert.Equal(90f * 2048f / 2340f, content.offsetMin.Y, 2);
+        Assert.Equal(2048f - 90f * 2048f / 2340f, content.rect.height, 2);
+
+        ads.HideBanner();
+        Step();
+        Assert.Equal(0f, content.offsetMin.Y, 3);
+        Assert.Equal(2048f, content.rect.height, 2);
     }
 
     [Fact]

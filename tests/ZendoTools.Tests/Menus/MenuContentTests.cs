@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Engine.UI;
 using ZendoTools.Menus;
@@ -65,7 +66,7 @@ public sealed class MenuContentTests : MenuTest
     [Fact]
     public void The_shipped_menu_content_loads_and_every_shipped_transition_brings_a_menu_to_rest()
     {
-        AssetLoader.LoadFolder(ShippedMenus);
+        LoadShippedMenusWithoutTheGameScreens();
         var settings = MenuFixture.Get<MenuSettings>("Menus");
         Assert.NotNull(settings.DefaultTransitionIn);
         Assert.NotNull(MenuFixture.Get<TransitionerSettings>("Transitioner"));
@@ -83,6 +84,22 @@ public sealed class MenuContentTests : MenuTest
             panel.HideImmediately();
         }
         Assert.False(Manager.IsBlocked);
+    }
+
+    // The settings name the game's screens, whose templates the game builds; the game's content tests load them with it.
+    private void LoadShippedMenusWithoutTheGameScreens()
+    {
+        foreach (var file in Directory.GetFiles(ShippedMenus, "*.json"))
+        {
+            var json = JsonNode.Parse(File.ReadAllText(file))!;
+            if (json is JsonObject asset && (string?)asset["$type"] == Settings)
+            {
+                asset["_menusPrefabs"] = new JsonArray();
+                asset["_menus"] = new JsonArray();
+            }
+            Content.Text(Path.GetFileName(file), json.ToJsonString());
+        }
+        Content.Load();
     }
 
     private static string ShippedMenus

@@ -14,6 +14,14 @@ public sealed class MenuFixture : ContentBatches
         return this;
     }
 
+    /// <summary>Writes a file of asset text as it is.</summary>
+    public MenuFixture Text(string fileName, string text)
+    {
+        Directory.CreateDirectory(BatchFolder);
+        File.WriteAllText(Path.Combine(BatchFolder, fileName), text);
+        return this;
+    }
+
     /// <summary>The in and out fades every menu test starts with: 0.25 s, linear, 0 → 1 and 1 → 0.</summary>
     public MenuFixture DefaultFades()
         => Raw("Fade", "In").Raw("Fade", "Out", """ "_fromAlpha": 1, "_toAlpha": 0 """);

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
+using Menus;
 using ZendoTools.Menus;
 using ZendoTools.Menus.Transitions;
 
@@ -7,8 +9,9 @@ namespace Quiver.Demo.Gallery;
 
 /// <summary>
 /// Walks the gallery round and round: the card shown and hidden with every shipped transition pair, the transitioner
-/// closing and opening in both looks, and a pretend notch and banner squeezing a screen's safe area. Each step is
-/// logged with its time and frame, to pick frames for screenshots.
+/// closing and opening in both looks, a pretend notch and banner squeezing a screen's safe area, the game's heads-up
+/// widgets and the countdown before an automatic interstitial. Each step is logged with its time and frame, to pick
+/// frames for screenshots.
 /// </summary>
 public sealed class GalleryTour : Component
 {
@@ -37,6 +40,8 @@ public sealed class GalleryTour : Component
             yield return Cover(Transitioner.EMode.ColorFade, "colour fade");
             yield return Cover(Transitioner.EMode.SpriteMask, "shaped mask");
             yield return SafeAreaPage();
+            yield return WidgetsPage();
+            yield return CountdownPage();
         }
     }
 
@@ -91,6 +96,48 @@ public sealed class GalleryTour : Component
         Screen.ResetSafeArea();
         SafeArea.AdsHeightChanged(0f);
         _backdrop.ShowInsets(0f, 0f, 1f);
+        yield return new WaitForSecondsRealtime(0.3f);
+    }
+
+    // Coins fly from points of the world in front of the camera to the counter, one after the other, while the level bar glides.
+    private IEnumerator WidgetsPage()
+    {
+        var menus = MenuManager.Instance!;
+        var counter = menus.GetMenu<MenuCurrencyInfo>()!;
+        var progress = menus.GetMenu<MenuLevelProgress>()!;
+        counter.SetInstantly(120f);
+        progress.Setup(3);
+        counter.Show();
+        progress.Show();
+        Say("Widgets: the currency counter and the level progress");
+        while (counter.State != Menu.States.Shown) yield return null;
+        yield return new WaitForSeconds(0.4f);
+        Say("Coins fly to the counter, which counts up; the bar glides");
+        float[] from = { -1.8f, 0f, 1.8f };
+        for (int i = 0; i < from.Length; i++)
+        {
+            counter.Refresh(170f + 50f * i, new Vector3(from[i], -1.5f + i, 0f));
+            progress.Refresh(0.3f * (i + 1));
+            yield return new WaitForSeconds(0.25f);
+        }
+        yield return new WaitForSeconds(1.2f);
+        Say("The counter counts down; the bar fills");
+        counter.Refresh(40f);
+        progress.Refresh(1f);
+        yield return new WaitForSeconds(1.2f);
+        counter.Hide();
+        progress.Hide();
+        while (progress.State != Menu.States.Hidden) yield return null;
+        yield return new WaitForSecondsRealtime(0.3f);
+    }
+
+    private IEnumerator CountdownPage()
+    {
+        var countdown = MenuManager.Instance!.GetMenu<AutoAdsMenu>()!;
+        countdown.Init(3);
+        countdown.Show();
+        Say("Countdown before an automatic interstitial");
+        while (countdown.State != Menu.States.Hidden) yield return null;
         yield return new WaitForSecondsRealtime(0.3f);
     }
 

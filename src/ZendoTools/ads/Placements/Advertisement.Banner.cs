@@ -1,5 +1,6 @@
 using Zendo.VelaSDK;
 using ZendoTools.Core.Helpers;
+using ZendoTools.Menus;
 
 namespace ZendoTools.VelaManager;
 
@@ -49,7 +50,7 @@ public sealed partial class Advertisement
         {
             AdsManagerDebug("[Banner] Hidden");
             OnBannerNotDisplayed?.Invoke();
-            BannerInset.Report(0f);
+            ReportBannerHeight(0f);
         }
     }
 
@@ -57,6 +58,13 @@ public sealed partial class Advertisement
     {
         float height = Device.ResolutionDpi / Device.fallbackDpi * BannerHeightDp;
         ZendoSDK.Advertisement.BannerBackgroundSize = height;
+        ReportBannerHeight(height);
+    }
+
+    // The menus' safe areas refit to it at the end of the frame; other interface code reads the inset.
+    private static void ReportBannerHeight(float height)
+    {
+        SafeArea.AdsHeightChanged(height);
         BannerInset.Report(height);
     }
 }

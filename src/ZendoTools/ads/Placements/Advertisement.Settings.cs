@@ -1,3 +1,4 @@
+using Engine;
 using Zendo.VelaSDK;
 
 namespace ZendoTools.VelaManager;
@@ -13,6 +14,7 @@ public sealed partial class Advertisement
     private bool m_showBannerAtStart = true;
     private float m_showBannerAtStartDelay = 5f;
     private bool m_autoAdsEnable = true;
+    private GameObject? m_autoAdsMenuRef;
     private string m_autoAdsPlacement = "AutoAds";
     private int m_autoAdsEvery = 30;
     private bool m_autoAdsPreview = true;
@@ -63,6 +65,9 @@ public sealed partial class Advertisement
 
     /// <summary>Automatic interstitials are allowed.</summary>
     public bool AutoAdsEnable { get => m_autoAdsEnable; set => m_autoAdsEnable = value; }
+
+    /// <summary>The countdown screen's template, registered with the menu manager when automatic interstitials are switched.</summary>
+    public GameObject? AutoAdsMenuRef { get => m_autoAdsMenuRef; set => m_autoAdsMenuRef = value; }
 
     /// <summary>Placement name of the automatic interstitial.</summary>
     public string AutoAdsPlacement { get => m_autoAdsPlacement; set => m_autoAdsPlacement = value ?? ""; }

@@ -5,6 +5,7 @@ using Zendo.VelaSDK;
 using ZendoTools.Core.BuildHelpers;
 using ZendoTools.Core.DesignPatterns;
 using ZendoTools.Core.Extensions;
+using ZendoTools.Menus;
 
 namespace ZendoTools.VelaManager;
 
@@ -88,9 +89,13 @@ public sealed partial class Advertisement : Singleton<Advertisement>
         if (m_autoAdsEnable) SetAutoAds(true);
     }
 
-    /// <summary>Switches automatic interstitials on or off; while on (and so configured) the screen never dims.</summary>
+    /// <summary>
+    /// Switches automatic interstitials on or off; while on (and so configured) the screen never dims. The countdown
+    /// screen's template is registered with the menu manager first (a second time, the manager only says so).
+    /// </summary>
     public void SetAutoAds(bool _value)
     {
+        if (IsAlive(m_autoAdsMenuRef) && MenuManager.Instance is { } menus) menus.RegisterNewMenuPrefab(m_autoAdsMenuRef);
         autoAds = _value;
         if (!_value) Screen.sleepTimeout = SleepTimeout.SystemSetting;
         else if (autoAdsForceNoSleep) Screen.sleepTimeout = SleepTimeout.NeverSleep;

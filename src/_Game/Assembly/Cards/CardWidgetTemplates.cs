@@ -25,11 +25,12 @@ public static class CardWidgetTemplates
     /// <summary>
     /// The hand of a battle screen with its drop area over the field, switched off: switch its object on when a battle
     /// begins and off when it ends. The scene needs a touch handler and a card input receiver for the cards to be played.
+    /// Both lie in <paramref name="area"/> of the canvas (its safe area) when one is given.
     /// </summary>
-    public static HandManager BuildHand(Canvas battleCanvas, HandManager.HandLayout? layout = null, CardWidgetStyle? style = null)
+    public static HandManager BuildHand(Canvas battleCanvas, HandManager.HandLayout? layout = null, CardWidgetStyle? style = null, RectTransform? area = null)
     {
         var (card, cooldown) = Register(style);
-        var dropArea = HandManager.BuildDropArea(battleCanvas);
-        return HandManager.Build(battleCanvas, dropArea, card, cooldown, layout);
+        var dropArea = HandManager.BuildDropArea(battleCanvas, area: area);
+        return HandManager.Build(battleCanvas, dropArea, card, cooldown, layout, area);
     }
 }

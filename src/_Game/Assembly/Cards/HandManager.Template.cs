@@ -30,13 +30,14 @@ public partial class HandManager
     }
 
     /// <summary>
-    /// A hand on a strip along the bottom of <paramref name="canvas"/>, switched off: switching its object on deals a hand
-    /// (the battle screen does it for each battle, and switches it off afterwards).
+    /// A hand on a strip along the bottom of <paramref name="area"/> (a rectangle of <paramref name="canvas"/>, such as
+    /// its safe area; the canvas itself when none), switched off: switching its object on deals a hand (the battle
+    /// screen does it for each battle, and switches it off afterwards).
     /// </summary>
-    public static HandManager Build(Canvas canvas, RectTransform dropArea, UICardBattle cardTemplate, UICardCooldown cooldownTemplate, HandLayout? layout = null)
+    public static HandManager Build(Canvas canvas, RectTransform dropArea, UICardBattle cardTemplate, UICardCooldown cooldownTemplate, HandLayout? layout = null, RectTransform? area = null)
     {
         layout ??= HandLayout.Default;
-        var rect = UIFactory.CreateRect("Hand", canvas.transform, new Vector2(0f, layout.StripHeight));
+        var rect = UIFactory.CreateRect("Hand", area ?? canvas.transform, new Vector2(0f, layout.StripHeight));
         rect.anchorMin = new Vector2(0f, 0f);
         rect.anchorMax = new Vector2(1f, 0f);
         rect.pivot = new Vector2(0.5f, 0f);
@@ -63,11 +64,11 @@ public partial class HandManager
         return hand;
     }
 
-    /// <summary>The area over the field where a released card is played: the canvas above the hand's strip.</summary>
-    public static RectTransform BuildDropArea(Canvas canvas, float bottomFraction = 0.28f)
+    /// <summary>The area over the field where a released card is played: the canvas (or <paramref name="area"/> of it) above the hand's strip.</summary>
+    public static RectTransform BuildDropArea(Canvas canvas, float bottomFraction = 0.28f, RectTransform? area = null)
     {
-        var area = UIFactory.CreateStretched("DropArea", canvas.transform);
-        area.anchorMin = new Vector2(0f, bottomFraction);
-        return area;
+        var drop = UIFactory.CreateStretched("DropArea", area ?? canvas.transform);
+        drop.anchorMin = new Vector2(0f, bottomFraction);
+        return drop;
     }
 }

@@ -14,7 +14,6 @@ using ZendoTools.Menus.Transitions;
 /// </summary>
 public sealed record GameScene(GameManager Game, LevelManager Levels, BattleReferee Referee, ScriptableSaveData SaveData)
 {
-    public const string MenuSettingsName = "GameMenus";
     public const string TransitionerSettingsName = "Transitioner";
 
     /// <summary>
@@ -29,7 +28,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         var managers = new GameObject("Managers");
         var levels = managers.AddComponent<LevelManager>();
         levels.LevelSequence = content.Settings.LevelSequence;
-        MenuManager.Create(AssetDatabase.Find<MenuSettings>(MenuSettingsName));
+        SceneMenus.Place();
         Transitioner.Build(AssetDatabase.Find<TransitionerSettings>(TransitionerSettingsName));
         CardInput.Place();
 

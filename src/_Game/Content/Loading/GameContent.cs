@@ -3,8 +3,9 @@ using Visuals;
 
 /// <summary>
 /// The game's content, loaded and checked in steps: the path layouts first ("paths/"), which become path
-/// templates together with the looks kit's other templates and the game's screens; then the menu settings and transitions ("menus/"), which
-/// name menu templates; then every other asset ("game/"), which may name them all.
+/// templates together with the looks kit's other templates and the menu templates (the game's screens and the overlays);
+/// then the menu settings and transitions ("menus/"), which name menu templates; then every other asset ("game/"),
+/// which may name them all.
 /// Any problem stops the load with an <see cref="AssetLoadException"/> listing them all.
 /// </summary>
 public sealed class GameContent
@@ -34,6 +35,7 @@ public sealed class GameContent
         CurveForms.Register();
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
+        Menus.OverlayMenuTemplates.Register(palette);
         Menus.GameScreens.Register();
         LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);

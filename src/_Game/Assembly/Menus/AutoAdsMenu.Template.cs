@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Visuals;
+using ZendoTools.Menus;
+
+namespace Menus;
+
+public sealed partial class AutoAdsMenu
+{
+    /// <summary>The template's name, the menu's ID.</summary>
+    public const string TemplateName = nameof(AutoAdsMenu);
+
+    /// <summary>Draws above the game's screens (and below the advertisement banner).</summary>
+    public const int SortingOrder = 500;
+
+    /// <summary>
+    /// The countdown template: a dark plate near the top of the screen, clear of the archer and the hand, saying
+    /// "Ad break in" beside a golden disc with the seconds left.
+    /// </summary>
+    public static MenuTemplate<AutoAdsMenu> BuildTemplate(BattlePalette palette)
+    {
+        var template = MenuTemplate<AutoAdsMenu>.Create(SortingOrder);
+        template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
+        var rim = MenuParts.Image("Rim", template.Content, palette.Marker, MenuParts.Rounded, new Vector2(700f, 236f));
+        MenuParts.Pinned(rim.rectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f));
+        var plate = MenuParts.Image("Plate", rim.transform, palette.HealthBack with { a = 0.92f }, MenuParts.Rounded, new Vector2(684f, 220f));
+        var caption = MenuParts.Label("Caption", plate.transform, "Ad break in", 60, MenuParts.Light, new Vector2(400f, 120f));
+        caption.rectTransform.anchoredPosition = new Vector2(-112f, 0f);
+        var disc = MenuParts.Image("Disc", plate.transform, palette.Marker, MenuParts.Circle, new Vector2(176f));
+        disc.rectTransform.anchoredPosition = new Vector2(214f, 0f);
+        template.Menu.m_timer = MenuParts.Label("Timer", disc.transform, "", 104, MenuParts.Ink, new Vector2(176f));
+        return template;
+    }
+}
