@@ -2,7 +2,6 @@ using Engine;
 using MyGame;
 using Visuals;
 using ZendoTools.LevelManager;
-using ZendoTools.Menus;
 using ZendoTools.Menus.Transitions;
 
 /// <summary>
