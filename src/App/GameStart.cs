@@ -37,30 +37,69 @@ internal static class GameStart
     }
 
     /// <summary>
-    /// Runs the framework's start-up and applies the player's saved settings, then builds the scene: a battle (the first
-    /// level unless told), the stress scene, the demo or the menu gallery, with the game's sound; returns the battle
-    /// run when there is a battle.
+    /// Runs the framework's start-up and applies the player's saved settings, then builds the scene: the game (on its
+    /// start screen, or in the battle asked for), the stress scene, the demo or the menu gallery, with the game's sound;
+    /// returns the game's battle referee when the game is played.
     /// </summary>
-    public static BattleRun? BuildScene(AppOptions options, GameContent content)
+    public static BattleReferee? BuildScene(AppOptions options, GameContent content)
     {
         // The content is loaded: the asset singletons (the build settings) register from it, then the auto-initialised ones are made.
         FrameworkStartup.RunBeforeFirstScene(contentFolder: null);
         PlayerSettings.ApplySaved();
         // The console window is part of every scene; it stays only in a development run.
         ConsoleBuild.DevelopmentRequested = options.Development;
-        if (options.BattleLevel is { } level)
-        {
-            var run = BattleRun.Start(options, content, level);
-            if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
-            StartAds(options);
-            return run;
-        }
         NadirWindowBuilder.Build();
+        if (options.PlaysGame)
+        {
+            var game = GameScene.Build(content, options.Battle);
+            new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
+            GameAudioSetup.StartBattle();
+            WatchBattles(options, game.Referee);
+            StartScripts(options);
+            StartAds(options);
+            return game.Referee;
+        }
         if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
         else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
         else Demo.DemoScene.Build(options.Seed ?? 0);
         GameAudioSetup.Start();
         return null;
+    }
+
+    /// <summary>Real seconds a run asked to stop at a level goes on once that level's battle has begun.</summary>
+    private const float UntilLevelGrace = 2f;
+
+    /// <summary>Every battle's end is said when it comes (the log's console sink prints it on the standard output); the flags may end the run there.</summary>
+    private static void WatchBattles(AppOptions options, BattleReferee referee)
+    {
+        referee.Decided += _ =>
+        {
+            Log.Message($"Level {referee.Level}: {referee.Summary}");
+            if (options.ExitOnEnd) Application.Quit();
+        };
+        if (options.UntilLevel is not { } until) return;
+        MyGame.GameManager.Event_OnBattleStart += level =>
+        {
+            if (level < until) return;
+            // A moment later, so that the last frame shows the level uncovered.
+            Log.Message($"Level {level} began; the run ends in {UntilLevelGrace} s.");
+            Tween.DelayedCall(UntilLevelGrace, Application.Quit, realTime: true);
+        };
+    }
+
+    /// <summary>The development fingers the flags ask for: on the cards, on the screens' buttons, an Escape press, a defeat.</summary>
+    private static void StartScripts(AppOptions options)
+    {
+        if (options.Autoplay || options.HoldCard || options.PlayCount is not null)
+        {
+            var script = new GameObject("Card Script").AddComponent<CardDragScript>();
+            script.PlayCards = !options.HoldCard;
+            script.PlayLimit = options.PlayCount ?? int.MaxValue;
+        }
+        if (options.Autoplay)
+            new GameObject("Screen Script").AddComponent<Menus.ScreenScript>().ShotsFolder = options.ShotsFolder;
+        if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
+        if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
     }
 
     /// <summary>
@@ -83,11 +122,9 @@ internal static class GameStart
         return times;
     }
 
-    /// <summary>What the run has to say at its end: who won, and the frame times.</summary>
-    public static void Report(BattleRun? battle, FrameTimes? times)
+    /// <summary>What the run has to say at its end: the frame times (battles said their end when it came).</summary>
+    public static void Report(FrameTimes? times)
     {
-        // The log's console sink prints it on the standard output, once.
-        if (battle is not null) Log.Message(battle.Referee.Summary);
         if (times is not null) Log.Message(times.Report());
     }
 }

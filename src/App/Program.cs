@@ -69,7 +69,7 @@ public static class Program
     private static int RunHeadless(AppOptions options)
     {
         if (GameStart.LoadContent() is not { } content) return 1;
-        var battle = GameStart.BuildScene(options, content);
+        GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         int limit = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
         int frames = 0;
@@ -78,7 +78,7 @@ public static class Program
             GameLoop.Step(1f / 60f);
             frames++;
         }
-        GameStart.Report(battle, times);
+        GameStart.Report(times);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames headless.");
         return 0;
@@ -96,10 +96,10 @@ public static class Program
             Sound = !options.Mute,
             FollowDisplaySettings = true,
         });
-        var battle = GameStart.BuildScene(options, content);
+        GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         int frames = window.Run();
-        GameStart.Report(battle, times);
+        GameStart.Report(times);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames.");

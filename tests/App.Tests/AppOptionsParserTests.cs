@@ -56,7 +56,7 @@ public sealed class AppOptionsParserTests
         Assert.True(result.Ok, result.Error);
         Assert.True(result.Options!.Demo);
         Assert.Equal(demo, result.Options.DemoName);
-        Assert.Null(result.Options.BattleLevel);
+        Assert.False(result.Options.PlaysGame);
     }
 
     [Fact]
@@ -107,6 +107,10 @@ public sealed class AppOptionsParserTests
     [InlineData("--stress", "--ads-sim")]
     [InlineData("--escape-at", "0")]
     [InlineData("--demo", "--escape-at", "5")]
+    [InlineData("--until-level", "0")]
+    [InlineData("--demo", "--until-level", "2")]
+    [InlineData("--shots", "out")]
+    [InlineData("--headless", "--autoplay", "--shots", "out")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);
@@ -142,6 +146,15 @@ public sealed class AppOptionsParserTests
         Assert.Equal(0, options.FrameRate);
         Assert.Null(options.EffectiveFrames);
         Assert.False(options.Stress);
+    }
+
+    [Fact]
+    public void The_game_runs_without_flags_and_the_fingers_may_play_it_to_a_level_taking_shots()
+    {
+        Assert.True(new AppOptions().PlaysGame);
+        var options = AppOptionsParser.Parse(new[] { "--autoplay", "--shots", "out", "--until-level", "2" }).Options!;
+        Assert.Equal(("out", 2, (int?)null), (options.ShotsFolder, options.UntilLevel, options.Battle));
+        Assert.True(options.PlaysGame && options.Autoplay);
     }
 
     [Fact]

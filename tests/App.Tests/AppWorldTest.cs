@@ -14,6 +14,13 @@ public abstract class AppWorldTest : IDisposable
         Application.persistentDataPath = DataDirectory;
     }
 
+    /// <summary>A save file of a player who has done the lessons: a battle runs from its first frame instead of waiting for the first card.</summary>
+    protected void WriteLessonsDoneSave()
+    {
+        Directory.CreateDirectory(DataDirectory);
+        File.WriteAllText(Path.Combine(DataDirectory, "mySave.save"), "{\"ftueHasUsedCard\":true,\"ftueHasMerged\":true}");
+    }
+
     public virtual void Dispose()
     {
         GameLoop.RethrowExceptions = false;

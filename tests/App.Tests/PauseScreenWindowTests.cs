@@ -14,8 +14,10 @@ public sealed class PauseScreenWindowTests : AppWorldTest
     {
         using var displayTurn = WindowTestLock.Hold();
         using var window = new DesktopWindow(new DesktopOptions { Width = 473, Height = 1024, TargetFrameRate = 0 });
-        GameStart.BuildScene(new AppOptions { Seed = 2 }, GameStart.LoadContent()!);
-        for (int i = 0; i < 60; i++) window.Frame(1f / 60f);
+        // A player who has done the lessons, in the battle of level 1: the battle runs at once.
+        WriteLessonsDoneSave();
+        GameStart.BuildScene(new AppOptions { Seed = 2, Battle = 1 }, GameStart.LoadContent()!);
+        for (int i = 0; i < 90; i++) window.Frame(1f / 60f);
         window.Frame(1f / 60f, capture: true);
         var skyBefore = window.PixelOfLastFrame(12, 60);
 

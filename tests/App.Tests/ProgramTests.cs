@@ -129,7 +129,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void The_battle_outcome_is_printed_once()
     {
-        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--seed", "1234", "--data-dir", _dataDir }));
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--autoplay", "--seed", "1234", "--data-dir", _dataDir }));
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(_output.ToString(), "Battle over"));
     }
 
@@ -139,7 +139,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_headless_battle_that_exits_on_its_end_says_who_won_and_in_how_many_frames()
     {
-        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--seed", "1234", "--data-dir", _dataDir }));
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--autoplay", "--seed", "1234", "--data-dir", _dataDir }));
         Assert.Matches(@"Battle over: player won in \d+ frames", _output.ToString());
         Assert.False(MyGame.GameManager.IsOnMainMenu);
     }

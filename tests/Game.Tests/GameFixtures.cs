@@ -54,3 +54,15 @@ public sealed class TestWidget : AUICard
     protected override void OnUpdate(System.Numerics.Vector2 distance) { }
     public override void Draw(CardManager? from) { }
 }
+
+/// <summary>A game manager that holds the card lists for widgets that read them, without running the game's flow (that needs the whole scene).</summary>
+public static class CardListsOnly
+{
+    public static MyGame.GameManager Hold(CardManager deck, CardManager collection)
+    {
+        var game = new GameObject("Game").AddComponent<MyGame.GameManager>();
+        game.enabled = false;
+        game.SetCardLists(deck, collection);
+        return game;
+    }
+}

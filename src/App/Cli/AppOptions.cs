@@ -19,7 +19,7 @@ public sealed record AppOptions
     public int? Seed { get; init; }
     public bool ShowHelp { get; init; }
 
-    /// <summary>Start straight into the battle of this level (1 is the first), without menus.</summary>
+    /// <summary>Development: start the game in the battle of this level (1 is the first), without the start screen.</summary>
     public int? Battle { get; init; }
 
     /// <summary>Show a demo scene instead of the game.</summary>
@@ -31,16 +31,16 @@ public sealed record AppOptions
     /// <summary>Which demo <see cref="Demo"/> shows.</summary>
     public string DemoName { get; init; } = EngineDemo;
 
-    /// <summary>The battle a run plays: the one asked for, else the first level unless the demo or the stress scene was asked for.</summary>
-    public int? BattleLevel => Battle ?? (Demo || Stress ? null : 1);
+    /// <summary>The run plays the game (the start screen, or the battle asked for), not the demo or the stress scene.</summary>
+    public bool PlaysGame => !Demo && !Stress;
 
-    /// <summary>End the run when the battle is decided, with a line saying who won.</summary>
+    /// <summary>End the run when the first battle is decided (the line saying who won is printed then anyway).</summary>
     public bool ExitOnEnd { get; init; }
 
-    /// <summary>With a battle: a scripted finger drags card after card onto the nearest enemy.</summary>
+    /// <summary>Scripted fingers play: cards onto the nearest enemy in battles, and the screens' buttons and merges between them.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>With a battle: a scripted finger picks up a card and keeps it held over the field.</summary>
+    /// <summary>In battles: a scripted finger picks up a card and keeps it held over the field.</summary>
     public bool HoldCard { get; init; }
 
     /// <summary>With a battle: a scripted finger plays this many cards on the nearest enemy, then leaves the hand alone.</summary>
@@ -48,6 +48,12 @@ public sealed record AppOptions
 
     /// <summary>With a battle: the archer is struck down on frame 180, to see the defeat.</summary>
     public bool Defeat { get; init; }
+
+    /// <summary>End the run when the battle of this level (1 is the first) begins.</summary>
+    public int? UntilLevel { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: a folder that receives a screenshot of each screen the fingers see.</summary>
+    public string? ShotsFolder { get; init; }
 
     /// <summary>Run the stress scene: 100 live enemies under 50 arrows in flight.</summary>
     public bool Stress { get; init; }

@@ -20,14 +20,19 @@ public static class AppOptionsParser
           --data-dir DIR      keep save files, preferences and logs in DIR
                               (default: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver)
           --seed N            seed the random numbers, for repeatable runs
-          --battle N          start straight into the battle of level N (1 is the first; the default), no menus
+          --battle N          development: start in the battle of level N (1 is the first), without the
+                              start screen; the save file is read and written as in any run
           --demo [menus]      show the engine demo scene instead of a battle, or with
                               "menus" the menu gallery (every transition, both transitioner looks)
-          --exit-on-end       exit when the battle ends, saying who won
-          --autoplay          a scripted finger plays card after card on the nearest enemy
+          --exit-on-end       exit when the first battle ends (every battle's end prints who won)
+          --autoplay          scripted fingers play: cards onto the nearest enemy, then the screens'
+                              buttons, and a merge on the deck screen when there is one
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
           --play N            a scripted finger plays N cards on the nearest enemy, then leaves the hand alone
           --defeat            the archer is struck down on frame 180 (to see the defeat)
+          --until-level N     exit when the battle of level N begins
+          --shots DIR         with --autoplay: a screenshot of each screen in DIR (start, battle,
+                              victory, fail, deck, deck-merged; needs a window)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
           --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
@@ -85,6 +90,15 @@ public static class AppOptionsParser
                     break;
                 case "--defeat": options = options with { Defeat = true }; break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
+                case "--until-level":
+                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0)
+                        return Fail("--until-level needs a level number from 1");
+                    options = options with { UntilLevel = until };
+                    break;
+                case "--shots":
+                    if (!TryValue(args, ref i, out var shots)) return Fail("--shots needs a folder");
+                    options = options with { ShotsFolder = shots };
+                    break;
                 case "--demo":
                     options = options with { Demo = true };
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -115,13 +129,16 @@ public static class AppOptionsParser
         if (options.Headless && options.FrameRate is not null) return Fail("--fps paces the window; it cannot be used with --headless");
         if (options.Headless && options.FixedStep) return Fail("--fixed-step paces the window; headless runs always step 1/60 s");
         if (options.Demo && (options.Battle is not null || options.Stress)) return Fail("--demo, --stress and --battle each build a scene of their own; choose one");
-        if (options.ExitOnEnd && options.BattleLevel is null) return Fail("--exit-on-end needs a battle, not --demo or --stress");
-        if ((options.Autoplay || options.HoldCard || options.PlayCount is not null || options.Defeat) && options.BattleLevel is null)
-            return Fail("--autoplay, --hold-card, --play and --defeat need a battle, not --demo or --stress");
+        if (options.ExitOnEnd && !options.PlaysGame) return Fail("--exit-on-end needs the game, not --demo or --stress");
+        if (options.UntilLevel is not null && !options.PlaysGame) return Fail("--until-level needs the game, not --demo or --stress");
+        if ((options.Autoplay || options.HoldCard || options.PlayCount is not null || options.Defeat) && !options.PlaysGame)
+            return Fail("--autoplay, --hold-card, --play and --defeat need the game, not --demo or --stress");
         if ((options.Autoplay ? 1 : 0) + (options.HoldCard ? 1 : 0) + (options.PlayCount is null ? 0 : 1) > 1)
             return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
-        if (options.AdsSimulation && options.BattleLevel is null) return Fail("--ads-sim needs a battle, not --demo or --stress");
-        if (options.EscapeAtFrame is not null && options.BattleLevel is null) return Fail("--escape-at pauses a battle, not --demo or --stress");
+        if (options.AdsSimulation && !options.PlaysGame) return Fail("--ads-sim needs the game, not --demo or --stress");
+        if (options.EscapeAtFrame is not null && !options.PlaysGame) return Fail("--escape-at pauses a battle, not --demo or --stress");
+        if (options.ShotsFolder is not null && !options.Autoplay) return Fail("--shots takes the screenshots of --autoplay's fingers; add --autoplay");
+        if (options.ShotsFolder is not null && options.Headless) return Fail("--shots needs a window; it cannot be used with --headless");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
         return new ParseResult(options, null);
     }

@@ -1,24 +1,80 @@
 using Engine;
 using Engine.UI;
-using ZendoTools.Core.DesignPatterns;
+using MyGame;
+using ZendoTools.LevelManager;
+using ZendoTools.Menus;
 
 namespace Menus;
 
-/// <summary>The battle overlay; shows the level's kill progress.</summary>
-public class BattleMenu : Singleton<BattleMenu>
+/// <summary>
+/// The battle overlay: the hand of cards, and a heads-up display of how the battle stands: the level, the wave, the
+/// enemies defeated (the progress bar fills as they die) and the archer's health, always on show.
+/// </summary>
+public partial class BattleMenu : Menu<BattleMenu>
 {
-    private Image? _progressBar;
+    // Editor values: set by the screen's template.
+    protected internal Image? _progressBar;
+    protected internal Text? _levelText;
+    protected internal Text? _waveText;
+    protected internal Text? _killsText;
+    protected internal Image? _healthBar;
+    protected internal Text? _healthText;
+    protected internal GameObject? _lessonHint;
+    protected internal HandManager? _hand;
+
+    // What the labels show now, so that they are rewritten only when a figure changes.
+    [NonSerialized] private (int Wave, int Waves, int Killed, int Enemies, int Health, int MaxHealth) _shown = (-1, -1, -1, -1, -1, -1);
 
     /// <summary>The bar's fill, 0..1; none without an overlay or a bar (asking never creates the overlay).</summary>
-    public static float? Progress => Existing is { } menu && IsAlive(menu._progressBar) ? menu._progressBar.fillAmount : null;
+    public static float? Progress
+        => MenuManager.Instance?.Menus.GetValueOrDefault(nameof(BattleMenu)) is BattleMenu { _progressBar: { } bar } ? bar.fillAmount : null;
 
     /// <summary>Sets the progress bar's fill; the overlay is found or created first when there is none.</summary>
     public static void UpdateProgress(float value)
     {
-        var menu = Instance;
-        if (menu is not null && IsAlive(menu._progressBar)) menu._progressBar.fillAmount = value;
+        if (Instance is { _progressBar: { } bar }) bar.fillAmount = value;
     }
 
-    /// <summary>Gives the overlay its bar (the overlay's builder calls it).</summary>
-    public void SetProgressBar(Image bar) => _progressBar = bar;
+    /// <summary>The hand dealt on this screen.</summary>
+    public HandManager? Hand => _hand;
+
+    protected override void OnShowStart()
+    {
+        base.OnShowStart();
+        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        if (_progressBar is not null) _progressBar.fillAmount = 0f;
+        _shown = (-1, -1, -1, -1, -1, -1);
+        RefreshHud();
+        _hand?.gameObject.SetActive(true);
+    }
+
+    // The battle is over as soon as the screen starts to go: the hand goes with it at once.
+    protected override void OnHideStart()
+    {
+        base.OnHideStart();
+        _hand?.gameObject.SetActive(false);
+    }
+
+    protected override void Update() => RefreshHud();
+
+    private void RefreshHud()
+    {
+        var level = LevelManager.Instance?.GetActiveLevel<ZendoTools.LevelManager.Example.Level>();
+        var player = Player.Instance;
+        int waves = level?.WaveCount ?? 0;
+        var now = (
+            Wave: Math.Clamp(level?.WaveIndex ?? 0, 1, Math.Max(waves, 1)),
+            Waves: waves,
+            Killed: level is null ? 0 : level.TotalEnemyCount - level.CurrentEnemyCount,
+            Enemies: level?.TotalEnemyCount ?? 0,
+            Health: player is null ? 0 : (int)MathF.Ceiling(player.CurrentHealth),
+            MaxHealth: player is null ? 0 : (int)MathF.Ceiling(player.MaxHealth));
+        _lessonHint?.SetActive(FTUEManager.ActiveFTUE);
+        if (now == _shown) return;
+        _shown = now;
+        if (_waveText is not null) _waveText.text = waves > 0 ? $"Wave {now.Wave} / {now.Waves}" : "";
+        if (_killsText is not null) _killsText.text = now.Enemies > 0 ? $"{now.Killed} / {now.Enemies} defeated" : "";
+        if (_healthBar is not null) _healthBar.fillAmount = now.MaxHealth > 0 ? (float)now.Health / now.MaxHealth : 0f;
+        if (_healthText is not null) _healthText.text = now.MaxHealth > 0 ? $"{now.Health} / {now.MaxHealth}" : "";
+    }
 }

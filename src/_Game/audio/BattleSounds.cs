@@ -6,8 +6,8 @@ namespace GameAudio;
 /// <summary>
 /// The sounds of a battle: it listens to the enemies' and the player's events and watches the actors for what no event
 /// announces (<see cref="BattleChanges"/>), and plays the battle's loop while the battle lasts. A decided battle fades
-/// its loop out for the victory or defeat jingle; the archer's fall fades it out at once. The cards are heard through
-/// <see cref="InterfaceSounds"/>.
+/// its loop out for the victory or defeat jingle; the archer's fall fades it out at once. Each battle of the game flow
+/// starts afresh. The cards are heard through <see cref="InterfaceSounds"/>.
 /// </summary>
 public sealed class BattleSounds : Component
 {
@@ -17,17 +17,30 @@ public sealed class BattleSounds : Component
     [NonSerialized] private bool _decided;
     [NonSerialized] private bool _archerFell;
 
+    // Before the game manager's first update, which may already begin a battle.
+    protected override void Awake() => MyGame.GameManager.Event_OnBattleStart += OnBattleStart;
+
     protected override void Start()
     {
         Enemy.Event_OnKillEnemy += OnKill;
         Enemy.Event_OnLastEnemyDespawn += OnWon;
         Player.Event_OnPlayerDeath += OnLost;
         _changes.Look(baselineOnly: true);
+        // On the start screen the menus have their own music; the battle's loop waits for the battle.
+        if (!MyGame.GameManager.IsOnMainMenu) AudioManager.Instance?.PlayMusic(GameSounds.BattleMusic);
+    }
+
+    private void OnBattleStart(int level)
+    {
+        _decided = false;
+        _archerFell = false;
+        _changes.Look(baselineOnly: true);
         AudioManager.Instance?.PlayMusic(GameSounds.BattleMusic);
     }
 
     protected override void OnDestroy()
     {
+        MyGame.GameManager.Event_OnBattleStart -= OnBattleStart;
         Enemy.Event_OnKillEnemy -= OnKill;
         Enemy.Event_OnLastEnemyDespawn -= OnWon;
         Player.Event_OnPlayerDeath -= OnLost;

@@ -28,6 +28,12 @@ public partial class Level : PrefabLevel
     /// <summary>Enemies of the whole level not killed yet.</summary>
     public int CurrentEnemyCount => _currentEnemyCount;
 
+    /// <summary>Enemies of the whole level, killed or not.</summary>
+    public int TotalEnemyCount => _totalEnemyCount;
+
+    /// <summary>Waves of the level; 0 before the level has read its description.</summary>
+    public int WaveCount => _data?.EnemyGroups.Count ?? 0;
+
     protected override void Start()
     {
         _data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using ZendoTools.TouchInput;
 
 public abstract partial class AUICard
@@ -10,7 +11,7 @@ public abstract partial class AUICard
     private void Event_TouchDown(FingerTouch finger)
     {
         if (HeldCard is not null || !IsHoldable || !IsTargetable) return;
-        if (!IsScreenPointInRect(_rectTransform, finger.current)) return;
+        if (!IsScreenPointInRect(_rectTransform, finger.current) || IsCoveredAt(finger.current)) return;
         if (_minHoldDelay <= 0f)
         {
             Grab(finger.current);
@@ -53,6 +54,10 @@ public abstract partial class AUICard
         _waitingForHold = false;
         if (IsHeld) Release(finger.current);
     }
+
+    /// <summary>Whether something drawn above the card (another card, a screen, a popup) takes the finger at this point.</summary>
+    private bool IsCoveredAt(Vector2 position)
+        => PointerHitTest.Topmost(position) is { } top && !top.transform.IsChildOf(transform);
 
     /// <summary>Picks the card up under a screen point, keeping the card where it is relative to the finger unless an offset is forced.</summary>
     public void Grab(Vector2 position, Vector2 forcedOffset = default)

@@ -38,6 +38,15 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     public float Damage => _damage;
     public int TargetCount => _targetCount;
     public int Bounce => _bounce;
+
+    /// <summary>Fraction of speed the enemy hit loses, 0..1.</summary>
+    public float SlowOnHit => _slowOnHit;
+
+    /// <summary>Damage dealt to each enemy around a hit when the card has an area.</summary>
+    public float AreaDamage => _aoeDamage;
+
+    /// <summary>Fraction of speed the enemies around a hit lose, 0..1.</summary>
+    public float AreaSlow => _aoeSlow;
     public ProjectileParams? VisualParams => _visualParams;
 
     public override void Execute()

@@ -50,6 +50,9 @@ public partial class HandManager : Singleton<HandManager>
     /// <summary>Dealt attack cards not yet picked up (the tutorial points at the first); empty without a hand (asking never creates one).</summary>
     public static IReadOnlyList<AUICard> NonBuffsDrawn => Existing?._nonBuffsDrawn ?? (IReadOnlyList<AUICard>)Array.Empty<AUICard>();
 
+    /// <summary>True while a dealt card is still on its way into the fan; false without a hand (asking never creates one).</summary>
+    public static bool IsDealing => Existing is { } hand && hand._cards.Exists(c => c is not UICardCooldown && IsAlive(c) && !c.IsTargetable);
+
     /// <summary>The cards and placeholders resting in the fan, in slot order.</summary>
     public IReadOnlyList<AUICard> Cards => _cards;
 

@@ -1,16 +1,19 @@
 using Engine;
+using MyGame;
 
 public partial class FTUEManager
 {
     /// <summary>
     /// Starts the battle-card lesson: only the drawn attack cards may be picked up and the game freezes until one is
-    /// played. Without such a card there is nothing to point at, so the lesson waits for the next try instead of freezing.
+    /// played. Without such a card, or while cards are still flying into the hand, there is nothing to point at, so the
+    /// lesson waits for the next try instead of freezing.
     /// The pointing hand and the caption arrive with the lesson screens.
     /// </summary>
     public static void SetupBattleCardFTUE()
     {
         var cards = HandManager.NonBuffsDrawn;
-        if (cards.Count == 0) return;
+        // Freezing during the opening deal would leave the cards stuck in mid-flight, out of the player's reach.
+        if (cards.Count == 0 || HandManager.IsDealing) return;
         CardsUnlocked = true;
         LimitCardUsage = true;
         ActiveFTUE = true;
@@ -20,13 +23,14 @@ public partial class FTUEManager
         UICardBattle.Event_OnCardUse += EndBattleCardFTUE;
     }
 
-    /// <summary>Ends the battle-card lesson once a card has been played: the lesson is done and the game runs again.</summary>
+    /// <summary>Ends the battle-card lesson once a card has been played: the lesson is done, saved, and the game runs again.</summary>
     public static void EndBattleCardFTUE(UICardBattle cardUsed)
     {
         HasUsedCard = true;
         LimitCardUsage = false;
         ActiveFTUE = false;
         Time.timeScale = 1f;
+        GameManager.SaveFTUE();
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.Content;
+using Game.Tests.Flow;
+using Menus;
 using Zendo.VelaSDK;
 using ZendoTools.VelaManager;
 
@@ -14,7 +16,8 @@ public sealed class BattleBannerTests : ContentTest
     public void The_hand_and_its_cards_sit_above_the_banner_and_go_back_down_when_it_goes()
     {
         Screen.SetSize(473, 1024);
-        var session = BattleSession.Start(LoadShipped(), 3);
+        SaveFiles.LessonsDone(DataFolder);
+        var session = GameScene.Build(LoadShipped(), 3);
         ZendoSDK.RequestSimulatedNetwork(seed: 1);
         var ads = Advertisement.Instance!;
         Step(60 * 6);
@@ -22,10 +25,11 @@ public sealed class BattleBannerTests : ContentTest
         float banner = BannerInset.Height;
         Assert.True(banner > 20f, $"a banner of {banner} pixels");
 
-        var hand = (RectTransform)session.Hand.transform;
+        var handManager = BattleMenu.Instance!.Hand!;
+        var hand = (RectTransform)handManager.transform;
         Assert.Equal(banner, Bottom(hand), 1);
         Assert.Equal(BattleOutcome.Playing, session.Referee.Outcome);
-        var cards = session.Hand.GetComponentsInChildren<UICardBattle>();
+        var cards = handManager.GetComponentsInChildren<UICardBattle>();
         Assert.Equal(4, cards.Length);
         Assert.All(cards, card => Assert.True(Bottom((RectTransform)card.transform) >= banner, $"{card.name} reaches down to {Bottom((RectTransform)card.transform)}"));
 

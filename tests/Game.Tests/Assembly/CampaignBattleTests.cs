@@ -1,9 +1,11 @@
 using Engine;
 using Game.Tests.Content;
+using Game.Tests.Flow;
+using Menus;
 
 namespace Game.Tests.Assembly;
 
-/// <summary>Whole battles of the shipped campaign, played headless to their end by the archer's own shots.</summary>
+/// <summary>Whole battles of the shipped campaign, entered through the development start and played headless to their end by the archer's own shots.</summary>
 public sealed class CampaignBattleTests : ContentTest
 {
     private const int HalfAnHour = 60 * 60 * 30;
@@ -36,7 +38,8 @@ public sealed class CampaignBattleTests : ContentTest
         Run(session);
         Assert.Equal(BattleOutcome.PlayerWon, session.Referee.Outcome);
         Assert.True(finger.Played > 0);
-        Assert.False(session.Hand.gameObject.activeSelf);
+        Step(30);
+        Assert.False(BattleMenu.Instance!.Hand!.gameObject.activeInHierarchy);
     }
 
     [Fact]
@@ -46,14 +49,15 @@ public sealed class CampaignBattleTests : ContentTest
         Run(session);
         Step(2);
         Assert.Equal(BattleOutcome.PlayerWon, session.Referee.Outcome);
-        Assert.Equal(session.Player.MaxHealth, session.Player.CurrentHealth);
+        var player = Player.Instance!;
+        Assert.Equal(player.MaxHealth, player.CurrentHealth);
         Assert.True(Enemy.AllEnemiesDead());
-        Assert.Empty(session.Player.Arrows);
+        Assert.Empty(player.Arrows);
         Assert.Equal("Battle over: player won in " + session.Referee.Frames + " frames", session.Referee.Summary);
     }
 
     // A fresh world each time, so that a second run starts exactly as the first did.
-    private static (BattleOutcome, int) Play(int level, int seed)
+    private (BattleOutcome, int) Play(int level, int seed)
     {
         GameLoop.Reset();
         AssetDatabase.Clear();
@@ -62,13 +66,17 @@ public sealed class CampaignBattleTests : ContentTest
         return (session.Referee.Outcome, session.Referee.Frames);
     }
 
-    private static BattleSession Start(int level, int seed)
+    // A player who has done the lessons, so that the archer shoots on its own from the first battle on.
+    private GameScene Start(int level, int seed)
     {
         RandomNumbers.InitState(seed);
-        return BattleSession.Start(LoadShipped(), level);
+        SaveFiles.LessonsDone(DataFolder);
+        var scene = GameScene.Build(LoadShipped(), level);
+        Step();
+        return scene;
     }
 
-    private static void Run(BattleSession session)
+    private static void Run(GameScene session)
     {
         for (int i = 0; i < HalfAnHour && session.Referee.Outcome == BattleOutcome.Playing; i++) Step();
     }

@@ -82,7 +82,7 @@ public sealed class TemplateLooksTests : ContentTest
     [Fact]
     public void A_level_draws_one_lane_with_a_portal_for_each_path_its_waves_use()
     {
-        var session = BattleSession.Start(LoadShippedAgain(), 2);
+        var session = GameScene.Build(LoadShippedAgain(), 2);
         Step(2);
         var level = session.Levels.ActiveLevel!;
         var paths = ((BattleLevelData)session.Levels.ActiveLevelData!).EnemyGroups.SelectMany(g => g.EnemyPaths).Distinct().Count();

@@ -97,8 +97,10 @@ public class WaveTests : BattleTest
     [Fact]
     public void Progress_counts_kills_over_the_whole_level()
     {
-        var overlay = new GameObject("Battle").AddComponent<BattleMenu>();
-        overlay.SetProgressBar(Engine.UI.UIFactory.CreateImage("Bar", overlay.transform));
+        var menus = ZendoTools.Menus.MenuManager.Create(null);
+        var overlay = new GameObject("BattleMenu").AddComponent<BattleMenu>();
+        overlay._progressBar = Engine.UI.UIFactory.CreateImage("Bar", overlay.transform);
+        menus.RegisterMenu(overlay);
         OneLevel(100f, (4, 4, new[] { "Lane" }), (6, 6, new[] { "Lane" }));
         Step(2);
         var readings = new List<float>();

@@ -29,7 +29,7 @@ public sealed class CardFaceTests : CardTest
     {
         var deck = CardManager.Create("Deck", 4);
         deck.Load(new List<ACardEffect?> { TestCard.Registered("drawn") });
-        new GameObject("Game").AddComponent<GameManager>().SetCardLists(deck, CardManager.Create("Collection", 4));
+        CardListsOnly.Hold(deck, CardManager.Create("Collection", 4));
         var (template, _) = CardWidgetTemplates.Register();
         var card = EngineObject.Instantiate(template, Canvas.transform);
         Step();

@@ -34,8 +34,7 @@ public abstract class HandTest : BattleTest
         Canvas = UIFactory.CreateCanvas("Battle Canvas");
         Deck = CardManager.Create("Deck", 8);
         Deck.Load(new List<ACardEffect?> { Card("Arrow"), Card("Arrow"), Card("Arrow"), Card("Arrow"), Card("Heal") });
-        var game = new GameObject("Game").AddComponent<GameManager>();
-        game.SetCardLists(Deck, CardManager.Create("Collection", 20));
+        CardListsOnly.Hold(Deck, CardManager.Create("Collection", 20));
         Hand = CardWidgetTemplates.BuildHand(Canvas);
         DropArea = Hand._dropArea!;
     }

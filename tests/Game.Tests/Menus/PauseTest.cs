@@ -11,8 +11,8 @@ using ZendoTools.Menus;
 namespace Game.Tests.Menus;
 
 /// <summary>
-/// The first level of the shipped campaign under way, with the menu manager of the shipped menu settings (fades on real
-/// time), the pause and settings screens, the game's sound through a recording service and the pause watcher.
+/// The first level of the shipped campaign under way in the game's scene (the menu manager of the shipped menu settings
+/// with fades on real time, the pause and settings screens, the pause watcher), the game's sound through a recording service.
 /// </summary>
 public abstract class PauseTest : ContentTest
 {
@@ -20,19 +20,23 @@ public abstract class PauseTest : ContentTest
     protected const int FadeFrames = 30;
 
     protected readonly RecordingAudioService Audio;
-    protected readonly BattleSession Session;
+    protected readonly GameScene Scene;
 
     protected PauseTest()
     {
         Audio = RecordingAudioService.Install();
         var content = LoadShipped();
-        PauseScreens.AddTo(MenuManager.Create(AssetDatabase.Find<MenuSettings>("Menus")));
-        Session = BattleSession.Start(content, 1);
+        // A player who has done the lessons: the battle runs from its first frame.
+        Game.Tests.Flow.SaveFiles.LessonsDone(DataFolder);
+        Scene = GameScene.Build(content, 1);
         GameAudioSetup.StartBattle();
         AudioManager.Instance!.Bank.CollectLoops(AudioOutput.service, wait: true);
-        GamePause.Place();
         Step(40);
     }
+
+    protected static Player Archer => Player.Instance!;
+
+    protected static HandManager Hand => HandManager.Instance!;
 
     protected static AudioManager Sound => AudioManager.Instance!;
 

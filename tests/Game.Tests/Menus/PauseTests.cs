@@ -77,7 +77,7 @@ public sealed class PauseTests : PauseTest
         switch (moment)
         {
             case BattleMoment.OnStartScreen: GameManager.IsOnMainMenu = true; break;
-            case BattleMoment.ArcherDead: Session.Player.Damage(Session.Player.MaxHealth * 2f); break;
+            case BattleMoment.ArcherDead: Archer.Damage(Archer.MaxHealth * 2f); break;
             case BattleMoment.Won: WinTheLevel(); break;
         }
         Application.SetFocused(false);
@@ -107,7 +107,7 @@ public sealed class PauseTests : PauseTest
     public void A_card_held_when_the_game_pauses_goes_back_unplayed_and_fingers_on_the_pause_reach_no_card()
     {
         Step(120);
-        var card = Session.Hand.Cards.OfType<UICardBattle>().First(c => c is not UICardCooldown);
+        var card = Hand.Cards.OfType<UICardBattle>().First(c => c is not UICardCooldown);
         var onCard = new System.Numerics.Vector2(card.transform.position.X, card.transform.position.Y);
         ScriptedFingers.Drag(onCard, onCard + new System.Numerics.Vector2(0f, 300f), frames: 30, release: false);
         Assert.Same(card, AUICard.HeldCard);
@@ -116,7 +116,7 @@ public sealed class PauseTests : PauseTest
         ScriptedFingers.Release(0);
         Step();
         Assert.Null(AUICard.HeldCard);
-        Assert.Equal(0, Session.Player.QueuedActionCount);
+        Assert.Equal(0, Archer.QueuedActionCount);
 
         ScriptedFingers.Drag(onCard, onCard + new System.Numerics.Vector2(0f, 300f), frames: 30, release: false);
         Assert.Null(AUICard.HeldCard);
@@ -146,25 +146,20 @@ public sealed class PauseTests : PauseTest
     }
 
     [Fact]
-    public void Restart_and_quit_are_offered_only_when_the_game_carries_them_out_and_are_asked_for_with_time_running()
+    public void Restart_and_quit_are_offered_by_the_game_and_asked_for_with_time_running()
     {
-        PressEscape();
-        Assert.False(Pause.transform.Find(RestartButton)!.gameObject.activeSelf);
-        Assert.False(Pause.transform.Find(QuitButton)!.gameObject.activeSelf);
-        PressEscape();
-        Step(FadeFrames);
-
         var asked = new List<string>();
         PauseMenu.Event_OnRestartLevel += () => asked.Add($"restart at scale {Time.timeScale}, held {Pause.HoldsTheGame}");
         PauseMenu.Event_OnQuitToStart += () => asked.Add($"quit at scale {Time.timeScale}");
-        PauseMenu.QuitLabel = "Quit game";
         PressEscape();
         Step(FadeFrames);
         Assert.True(Pause.transform.Find(RestartButton)!.gameObject.activeSelf);
-        Assert.Equal("Quit game", Pause.transform.Find(QuitButton + "/Text")!.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal(PauseMenu.DefaultQuitLabel, Pause.transform.Find(QuitButton + "/Text")!.GetComponent<Engine.UI.Text>()!.text);
 
         Tap(RestartButton, Pause);
         Step(FadeFrames);
+        // The level comes back behind the cover before the next pause.
+        Step(120);
         PressEscape();
         Step(FadeFrames);
         Tap(QuitButton, Pause);
@@ -197,7 +192,7 @@ public sealed class PauseTests : PauseTest
 
     private void WinTheLevel()
     {
-        for (int i = 0; i < 60 * 60 && !(Session.Referee.Outcome == BattleOutcome.PlayerWon); i++) Step();
-        Assert.Equal(BattleOutcome.PlayerWon, Session.Referee.Outcome);
+        for (int i = 0; i < 60 * 60 && !(Scene.Referee.Outcome == BattleOutcome.PlayerWon); i++) Step();
+        Assert.Equal(BattleOutcome.PlayerWon, Scene.Referee.Outcome);
     }
 }

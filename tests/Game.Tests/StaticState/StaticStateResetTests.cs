@@ -70,7 +70,7 @@ public sealed class StaticStateResetTests : WorldTest
     private static IEnumerable<StaticField> StaticState()
     {
         var classes = Covered.SelectMany(a => a.GetTypes()).Where(t => !StaticField.IsCompilerMade(t)).ToList();
-        var closed = classes.SelectMany(BaseClasses).Where(t => t.IsConstructedGenericType && Covered.Contains(t.Assembly)).Concat(ProbeClosures);
+        var closed = classes.SelectMany(BaseClasses).Where(t => t.IsConstructedGenericType && !t.ContainsGenericParameters && Covered.Contains(t.Assembly)).Concat(ProbeClosures);
         var checkable = classes.Where(t => !t.ContainsGenericParameters).Concat(closed).Distinct().ToList();
 
         var neverClosed = classes.Where(t => t.IsGenericTypeDefinition && StaticField.Of(t).Any()

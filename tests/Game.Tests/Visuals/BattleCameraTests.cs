@@ -9,12 +9,13 @@ namespace Game.Tests.Visuals;
 /// <summary>The battle's camera under the brain: the same view as ever in a normal battle, short shakes on hits, and the move to the archer on a victory.</summary>
 public sealed class BattleCameraTests : ContentTest
 {
-    private readonly BattleSession _session;
+    private readonly GameScene _session;
 
     public BattleCameraTests()
     {
         RandomNumbers.InitState(7);
-        _session = BattleSession.Start(LoadShipped(), 1);
+        Flow.SaveFiles.LessonsDone(DataFolder);
+        _session = GameScene.Build(LoadShipped(), 1);
         Step();
     }
 
@@ -45,8 +46,8 @@ public sealed class BattleCameraTests : ContentTest
     [Fact]
     public void A_struck_archer_shakes_the_camera_briefly_one_shake_at_a_time_unless_shakes_are_switched_off()
     {
-        _session.Player.Damage(1f);
-        _session.Player.Damage(1f);
+        Player.Instance!.Damage(1f);
+        Player.Instance!.Damage(1f);
         Assert.Equal(1, ShakeCount);
         Step();
         Assert.NotEqual(Camera.main!.transform.worldToLocalMatrix, Camera.main.worldToCameraMatrix);
@@ -55,7 +56,7 @@ public sealed class BattleCameraTests : ContentTest
         Assert.Equal(Camera.main.transform.worldToLocalMatrix, Camera.main.worldToCameraMatrix);
 
         CameraFeedback.ShakesEnabled = false;
-        _session.Player.Damage(1f);
+        Player.Instance!.Damage(1f);
         Assert.Equal(0, ShakeCount);
     }
 

@@ -11,10 +11,10 @@ internal static class CardWidgetParts
     public static readonly Sprite Star = Sprite.Procedural(SpriteShape.Star, "Card Star");
     public static readonly Sprite Diamond = Sprite.Procedural(SpriteShape.Diamond, "Card Diamond");
 
-    /// <summary>A template root with a rectangle of the card's size and the widget component.</summary>
-    public static T Root<T>(string name, CardWidgetStyle style) where T : AUICard
+    /// <summary>A template root (or, with a parent, a part of one) with a rectangle of the card's size and the widget component.</summary>
+    public static T Root<T>(string name, CardWidgetStyle style, Transform? parent = null) where T : AUICard
     {
-        var root = GameObject.CreateTemplate(name);
+        var root = parent is null ? GameObject.CreateTemplate(name) : GameObject.Create(name, parent);
         var rect = root.AddComponent<RectTransform>();
         rect.sizeDelta = style.CardSize;
         return root.AddComponent<T>();

@@ -3,8 +3,9 @@ using Visuals;
 
 /// <summary>
 /// The game's content, loaded and checked in steps: the path layouts first ("paths/"), which become path
-/// templates together with the looks kit's other templates and the menu templates; then the menu settings and
-/// transitions ("menus/"), which name menu templates; then every other asset ("game/"), which may name them all.
+/// templates together with the looks kit's other templates and the menu templates (the game's screens and the overlays);
+/// then the menu settings and transitions ("menus/"), which name menu templates; then every other asset ("game/"),
+/// which may name them all.
 /// Any problem stops the load with an <see cref="AssetLoadException"/> listing them all.
 /// </summary>
 public sealed class GameContent
@@ -36,6 +37,7 @@ public sealed class GameContent
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
         Menus.OverlayMenuTemplates.Register(palette);
         Menus.PauseScreens.Register();
+        Menus.GameScreens.Register();
         LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);
         var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)

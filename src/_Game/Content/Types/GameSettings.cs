@@ -10,6 +10,9 @@ public sealed class GameSettings : Asset
     /// <summary>Slots of the deck; the default deck fills them all.</summary>
     public const int DeckSize = 4;
 
+    /// <summary>Cards the collection holds before a reward pushes its last card out.</summary>
+    public const int CollectionSize = 200;
+
     // Content fields: the asset loader fills them from the asset files.
 #pragma warning disable CS0649
     private LevelSequence? _levelSequence;

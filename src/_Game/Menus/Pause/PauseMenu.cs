@@ -29,7 +29,7 @@ public sealed class PauseMenu : Menu<PauseMenu>
         QuitLabel = DefaultQuitLabel;
     });
 
-    /// <summary>What the quit button says: where it leads ("Quit game" where there is no start screen).</summary>
+    /// <summary>What the quit button says: where it leads.</summary>
     public static string QuitLabel { get; set; } = DefaultQuitLabel;
 
     private Button? _resume, _restart, _settings, _quit;

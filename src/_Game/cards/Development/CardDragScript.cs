@@ -62,7 +62,7 @@ public sealed class CardDragScript : Component
 
     private void TryPress()
     {
-        var hand = HandManager.Instance;
+        var hand = HandManager.Existing;
         var card = hand?.Cards.OfType<UICardBattle>().FirstOrDefault(c => c is not UICardCooldown && c.IsTargetable && c.IsHoldable);
         if (card is null || NearestEnemyOnScreen() is not { } target)
         {

@@ -9,12 +9,12 @@ using ZendoTools.LevelManager.Example;
 
 namespace Quiver.Tests;
 
-/// <summary>The battle-only start as the program builds it: the pause screen's restart and quit, and the saved settings at start.</summary>
-public sealed class BattleRunTests : AppWorldTest
+/// <summary>The pause screen's restart and quit in the game as the program builds it, and the saved settings at start.</summary>
+public sealed class PauseFlowTests : AppWorldTest
 {
     private readonly List<(LogLevel Level, string Text)> _log = new();
 
-    public BattleRunTests()
+    public PauseFlowTests()
     {
         GameLoop.RethrowExceptions = true;
         Log.MessageReceived += OnLog;
@@ -28,7 +28,12 @@ public sealed class BattleRunTests : AppWorldTest
 
     private void OnLog(string text, string stack, LogLevel level) => _log.Add((level, text));
 
-    private static BattleRun Start() => GameStart.BuildScene(new AppOptions { Seed = 3 }, GameStart.LoadContent()!)!;
+    // A player who has done the lessons, in the battle of level 1 straight away.
+    private BattleReferee Start()
+    {
+        WriteLessonsDoneSave();
+        return GameStart.BuildScene(new AppOptions { Seed = 3, Battle = 1 }, GameStart.LoadContent()!)!;
+    }
 
     private static Level ActiveLevel => ZendoTools.LevelManager.LevelManager.Existing!.GetActiveLevel<Level>()!;
 
@@ -40,21 +45,18 @@ public sealed class BattleRunTests : AppWorldTest
     }
 
     [Fact]
-    public void Restart_level_throws_the_battle_away_and_builds_it_again_with_time_running()
+    public void Restart_level_loads_the_same_level_again_behind_the_cover_with_time_running()
     {
-        var run = Start();
-        var firstReferee = run.Referee;
+        var referee = Start();
         GameLoop.Run(200);
         int enemiesLeft = ActiveLevel.CurrentEnemyCount;
         int errorsBefore = _log.Count(l => l.Level is LogLevel.Error or LogLevel.Exception);
 
         Choose("Restart");
-        GameLoop.Run(10);
+        GameLoop.Run(120);
 
-        Assert.Equal(1, run.Restarts);
-        Assert.NotSame(firstReferee, run.Referee);
-        Assert.False(EngineObject.IsAlive(firstReferee));
-        Assert.Equal(BattleOutcome.Playing, run.Referee.Outcome);
+        Assert.Equal(BattleOutcome.Playing, referee.Outcome);
+        Assert.Equal(1, referee.Level);
         Assert.Equal(Player.Instance!.MaxHealth, Player.Instance.CurrentHealth);
         Assert.True(ActiveLevel.CurrentEnemyCount > enemiesLeft, "the level did not start again with all its enemies");
         Assert.Single(EngineObject.FindObjectsOfType<Player>());
@@ -63,22 +65,28 @@ public sealed class BattleRunTests : AppWorldTest
         Assert.Single(EngineObject.FindObjectsOfType<GamePause>());
         Assert.Equal(1f, Time.timeScale);
         Assert.False(PauseMenu.IsUp);
-       
+        Assert.Equal(errorsBefore, _log.Count(l => l.Level is LogLevel.Error or LogLevel.Exception));
 
-        // The rebuilt battle pauses like the first.
+        // The level begun again pauses like the first time.
         GameLoop.Run(60);
         GamePause.Escape();
         Assert.True(PauseMenu.IsUp);
     }
 
     [Fact]
-    public void Quit_on_the_pause_screen_ends_the_program_when_there_is_no_start_screen()
+    public void Quit_on_the_pause_screen_goes_back_to_the_start_screen_over_the_same_level()
     {
         Start();
         GameLoop.Run(30);
         Choose("Quit");
-        Assert.True(Application.QuitRequested);
-        Assert.Equal("Quit game", PauseMenu.QuitLabel);
+        GameLoop.Run(120);
+
+        Assert.False(Application.QuitRequested);
+        Assert.True(GameManager.IsOnMainMenu);
+        Assert.True(ZendoTools.Menus.MenuManager.Instance!.GetMenu<StartMenu>()!.IsShownOrAlmost);
+        Assert.False(ZendoTools.Menus.MenuManager.Instance.GetMenu<BattleMenu>()!.IsShownOrAlmost);
+        Assert.Equal(0, GameManager.CurrentLevelIndex);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

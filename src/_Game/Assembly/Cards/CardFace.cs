@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The face every card widget shows, in the hand and on the deck screen alike: a ready glow, the type-coloured border, the art
+/// on its backdrop, the name, the level tag, the empty-slot look and the new badge. Sizes follow the style's card size.
+/// </summary>
+internal static class CardFace
+{
+    /// <summary>Builds the face under the widget's root and gives the widget its parts.</summary>
+    public static void Build(AUICard card, CardWidgetStyle style)
+    {
+        var root = card.transform;
+        var size = style.CardSize;
+        // Type and badges were drawn for a 200-unit card; smaller cards keep their proportions.
+        float k = size.X / 200f;
+
+        var ready = CardWidgetParts.Panel("Ready", root, style.ReadyColor, inset: -10f * k);
+        ready.gameObject.SetActive(false);
+        card._ready = ready.gameObject;
+
+        var active = CardWidgetParts.Group("Active", root);
+        card._cardBorder = CardWidgetParts.Panel("Border", active.transform, Color.white);
+        // The border image takes hits so the card can be found under a finger; the rest lets them through.
+        card._cardBorder.raycastTarget = true;
+        CardWidgetParts.Panel("Face", active.transform, style.FaceColor, inset: 9f * k);
+        var backdrop = UIFactory.CreateImage("ArtBackdrop", active.transform, style.ArtBackdropColor, CardWidgetParts.Rounded, new Vector2(size.X - 40f * k, size.Y * 0.48f));
+        backdrop.rectTransform.anchoredPosition = new Vector2(0f, size.Y * 0.1f);
+        backdrop.raycastTarget = false;
+        var art = UIFactory.CreateImage("Art", active.transform, Color.white, size: new Vector2(size.X * 0.5f, size.X * 0.5f));
+        art.rectTransform.anchoredPosition = new Vector2(0f, size.Y * 0.1f);
+        art.raycastTarget = false;
+        card._iconList.Add(art);
+        card._text = CardWidgetParts.Label("Name", active.transform, (int)(26 * k), style.NameColor, new Vector2(0f, -size.Y * 0.33f), new Vector2(size.X - 24f * k, 60f * k));
+        card._active = active;
+
+        (card._levelBubble, card._levelText) = CardLevelTag.Build(root, style);
+
+        var inactive = CardWidgetParts.Panel("Inactive", root, style.EmptyColor);
+        inactive.gameObject.SetActive(false);
+        card._inactive = inactive.gameObject;
+
+        var badge = UIFactory.CreateImage("New", root, style.NewBadgeColor, CardWidgetParts.Star, new Vector2(48f * k, 48f * k));
+        badge.rectTransform.anchoredPosition = new Vector2(size.X / 2f - 20f * k, size.Y / 2f - 20f * k);
+        badge.raycastTarget = false;
+        badge.gameObject.SetActive(false);
+        card._new = badge.gameObject;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using ZendoTools.Menus;
+
+namespace Menus;
+
+public partial class BattleMenu
+{
+    /// <summary>The heads-up panel along the top edge, the lesson caption over the field, and the hand along the bottom.</summary>
+    public static MenuTemplate<BattleMenu> BuildTemplate()
+    {
+        var template = MenuTemplate<BattleMenu>.Create(GameScreens.BattleOrder);
+        var menu = template.Menu;
+
+        var hud = ScreenKit.Strip("Hud", template.Content, top: true, 250f, inset: 20f);
+        ScreenKit.Panel("Panel", hud, ScreenPalette.Panel with { a = 0.82f }, Vector2.Zero, new Vector2(906f, 250f));
+        menu._levelText = ScreenKit.Label("Level", hud, "Level 1", 58, ScreenPalette.Text, new Vector2(-200f, 78f), new Vector2(440f, 80f),
+            alignment: TextAnchor.MiddleLeft);
+        // Right-aligned short of the corner, which the developer console's button takes in development runs.
+        menu._waveText = ScreenKit.Label("Wave", hud, "", 44, ScreenPalette.Gold, new Vector2(90f, 78f), new Vector2(300f, 80f),
+            alignment: TextAnchor.MiddleRight);
+
+        menu._progressBar = ScreenKit.Bar("Progress", hud, ScreenPalette.Gold, new Vector2(0f, 2f), new Vector2(860f, 52f));
+        menu._killsText = ScreenKit.Label("Defeated", hud, "", 30, ScreenPalette.Text, new Vector2(0f, 2f), new Vector2(860f, 52f));
+
+        var heart = UIFactory.CreateImage("Heart", hud, ScreenPalette.Good, Sprite.Procedural(SpriteShape.Heart, "Hud Heart"), new Vector2(58f, 52f));
+        heart.rectTransform.anchoredPosition = new Vector2(-398f, -76f);
+        heart.raycastTarget = false;
+        menu._healthBar = ScreenKit.Bar("Health", hud, ScreenPalette.Good, new Vector2(38f, -76f), new Vector2(784f, 52f));
+        menu._healthText = ScreenKit.Label("Health Figures", hud, "", 30, ScreenPalette.Text, new Vector2(38f, -76f), new Vector2(784f, 52f));
+
+        var hint = ScreenKit.Panel("Lesson", template.Content, ScreenPalette.Panel, new Vector2(0f, 260f), new Vector2(760f, 130f));
+        ScreenKit.Label("Caption", hint.transform, "Drag a card to attack!", 54, ScreenPalette.Gold, Vector2.Zero, new Vector2(760f, 130f));
+        hint.gameObject.SetActive(false);
+        menu._lessonHint = hint.gameObject;
+
+        // In the safe area: clear of notches and above the advertisement banner.
+        menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
+        return template;
+    }
+}

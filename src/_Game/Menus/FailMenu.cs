@@ -1,0 +1,25 @@
+using Engine;
+using Engine.UI;
+using MyGame;
+using ZendoTools.Menus;
+
+namespace Menus;
+
+/// <summary>The defeat screen, shown when the archer has fallen; confirming it leads to the deck screen and the same level again.</summary>
+public partial class FailMenu : Menu<FailMenu>
+{
+    /// <summary>Which level was lost.</summary>
+    protected internal Text? _levelText;
+
+    protected override void OnShowStart()
+    {
+        base.OnShowStart();
+        if (_levelText is not null) _levelText.text = $"The enemies broke through\nat level {GameManager.CurrentLevelIndex + 1}.";
+    }
+
+    protected override void OnHideStart()
+    {
+        Haptics.Play(HapticPreset.LightImpact);
+        base.OnHideStart();
+    }
+}

@@ -1,0 +1,26 @@
+using Engine;
+using Engine.UI;
+using MyGame;
+using ZendoTools.Menus;
+
+namespace Menus;
+
+/// <summary>The title screen, shown at start-up while the level waits behind it; its Play button starts the battle.</summary>
+public partial class StartMenu : Menu<StartMenu>
+{
+    /// <summary>Which level Play starts, so that a returning player sees where they are.</summary>
+    protected internal Text? _levelText;
+
+    protected override void OnShowStart()
+    {
+        base.OnShowStart();
+        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        ScreenMusic.Play();
+    }
+
+    protected override void OnHideStart()
+    {
+        Haptics.Play(HapticPreset.LightImpact);
+        base.OnHideStart();
+    }
+}

@@ -1,0 +1,176 @@
+using Engine;
+using Menus;
+using ZendoTools.CameraManager;
+using ZendoTools.LevelManager;
+using ZendoTools.Menus;
+using ZendoTools.Menus.Transitions;
+using ZendoTools.Nadir;
+using ZendoTools.VelaManager;
+
+namespace MyGame;
+
+public partial class GameManager
+{
+    /// <summary>The viewpoint a battle is seen from; a victory leaves the camera on another one.</summary>
+    public const string BattleViewName = "Battle View";
+
+    [NonSerialized] private int? _developmentStart;
+
+    /// <summary>True once the running battle is won or lost: each battle ends once.</summary>
+    [NonSerialized] private bool _battleOver;
+
+    /// <summary>Development: the next start-up goes straight into the battle of this level index, without the start screen.</summary>
+    public void StartWithoutStartScreen(int levelIndex) => _developmentStart = levelIndex;
+
+    /// <summary>Start-up: the save record read, the lists and lesson flags taken from it, the start screen shown and the saved level loading behind it.</summary>
+    public void Init()
+    {
+        if (m_saveData is null || _deckManager is null || _collectionManager is null)
+        {
+            Log.Error($"{name} misses its save record or a card list; the game cannot start.");
+            return;
+        }
+        m_saveData.Load();
+        m_levelIndex = m_saveData.currentLevel;
+        if (m_levelIndex < 0)
+        {
+            Log.Warning($"The save file names level index {m_levelIndex}, which is no level; the game starts at the first level.");
+            m_levelIndex = 0;
+        }
+        _deckManager.Load(new List<ACardEffect?>(m_saveData.currentDeck), save: true, allowLoadDefault: true);
+        _collectionManager.Load(new List<ACardEffect?>(m_saveData.currentCollection), save: true, allowLoadDefault: false);
+        FTUEManager.Load(m_saveData.ftueHasUsedCard, m_saveData.ftueHasUsedBuff, m_saveData.ftueHasMerged);
+        m_levelIsLoading = false;
+        m_isFirstLevelSession = true;
+        if (_developmentStart is { } start)
+        {
+            _developmentStart = null;
+            m_levelIndex = start;
+            IsOnMainMenu = false;
+        }
+        else
+        {
+            Show<StartMenu>();
+            IsOnMainMenu = true;
+        }
+        LoadLevel();
+    }
+
+    /// <summary>Deletes the save file and starts again from the start screen at the first level.</summary>
+    [Nadir.Command("")]
+    public void ResetGame()
+    {
+        m_saveData?.DeleteFile();
+        // Whatever screen was up goes, so that the start screen is the one on top.
+        MenuManager.Instance?.HideAllMenusImmediately();
+        Init();
+    }
+
+    /// <summary>Loads the level at the current index: the player made or restarted, the battle screen shown unless the start screen is up.</summary>
+    public void LoadLevel()
+    {
+        m_levelIsLoading = true;
+        if (Player.Instance is { } player) player.Restart();
+        else if (_playerPrefab is not null) Instantiate(_playerPrefab).name = "Player";
+        CameraManager.Instance?.GetManagedCamera(BattleViewName)?.Transition();
+        if (!IsOnMainMenu) Show<BattleMenu>();
+        if (LevelManager.Instance is not { } levels)
+        {
+            Log.Error($"{name}: there is no level manager to load level index {m_levelIndex}.");
+            return;
+        }
+        levels.LoadLevel(m_levelIndex, null, null, OnLevelLoaded, true, true);
+    }
+
+    /// <summary>The level is in place: the screen is uncovered (the first time through <see cref="EndLoadingFirstLevel"/>).</summary>
+    public void OnLevelLoaded()
+    {
+        m_levelIsLoading = false;
+        if (m_isFirstLevelSession) EndLoadingFirstLevel();
+        else Transitioner.Instance?.Open();
+        if (!IsOnMainMenu) BeginBattle();
+    }
+
+    public void EndLoadingFirstLevel()
+    {
+        m_isFirstLevelSession = false;
+        Transitioner.Instance?.Open();
+    }
+
+    /// <summary>The start screen was confirmed: the battle of the level behind it begins.</summary>
+    public void OnValidateStart()
+    {
+        Hide<StartMenu>();
+        IsOnMainMenu = false;
+        Show<BattleMenu>();
+        BeginBattle();
+    }
+
+    /// <summary>The last enemy of the level is gone. An archer already dying has lost: its defeat is on its way.</summary>
+    public void OnLevelClear()
+    {
+        if (_battleOver || Player.Instance is not { IsDead: false }) return;
+        _battleOver = true;
+        Analytics.GetLevel(LevelNumber).ProgressionComplete();
+        Hide<BattleMenu>();
+        Show<MenuVictory>();
+    }
+
+    /// <summary>The victory was confirmed: the rewards join the collection, and the next level index and both lists are saved before the deck screen can be used.</summary>
+    public void OnValidateWin()
+    {
+        if (_deckManager is null || _collectionManager is null || m_saveData is null) return;
+        var rewards = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
+        _collectionManager.AddAbove(rewards is null ? new List<ACardEffect?>() : new List<ACardEffect?>(rewards), setNew: true);
+        _collectionManager.UpdateSavedDeck();
+        Hide<MenuVictory>();
+        Show<DeckMenu>();
+        m_levelIndex++;
+        m_saveData.currentLevel = m_levelIndex;
+        CopyListsInto(m_saveData);
+        m_saveData.Save();
+    }
+
+    /// <summary>The player died.</summary>
+    public void OnLevelFail()
+    {
+        if (_battleOver) return;
+        _battleOver = true;
+        Analytics.GetLevel(LevelNumber).ProgressionFailed();
+        Hide<BattleMenu>();
+        Show<FailMenu>();
+    }
+
+    /// <summary>The defeat was confirmed: the deck screen, then the same level again; nothing is saved.</summary>
+    public void OnValidateFail()
+    {
+        Hide<FailMenu>();
+        Show<DeckMenu>();
+    }
+
+    public void OnDeckReady() => NextLevel();
+
+    /// <summary>Covers the screen and loads the level at the current index behind it; ignored while a level is on its way.</summary>
+    public void NextLevel()
+    {
+        if (m_levelIsLoading) return;
+        // From the request on: a second request while the screen is still closing would load the level twice.
+        m_levelIsLoading = true;
+        if (Transitioner.Instance is { } cover) cover.Close(LoadLevel);
+        else LoadLevel();
+    }
+
+    /// <summary>The current level's number as the player sees it (1 for the first).</summary>
+    private int LevelNumber => m_levelIndex + 1;
+
+    private void BeginBattle()
+    {
+        _battleOver = false;
+        Analytics.GetLevel(LevelNumber).ProgressionStart();
+        Event_OnBattleStart?.Invoke(LevelNumber);
+    }
+
+    private static void Show<T>() where T : Menu => MenuManager.Instance?.GetMenu<T>()?.Show();
+
+    private static void Hide<T>() where T : Menu => MenuManager.Instance?.GetMenu<T>()?.Hide();
+}
