@@ -41,14 +41,14 @@ internal static class GameStart
                 new GameObject("Card Script").AddComponent<CardDragScript>().PlayCards = options.Autoplay;
             return session.Referee;
         }
-        if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
+        if (options.Stress)
+            StressScene.Build(content, options.Seed ?? 0, options.StressEnemies ?? StressScene.EnemyCount, options.StressArrows ?? StressScene.ArrowCount);
         else Demo.DemoScene.Build(options.Seed ?? 0);
         return null;
     }
 
-    /// <summary>The frame timer of a measured run, on an object of its own.</summary>
-    public static FrameTimes? StartMeasuring(AppOptions options)
-        => options.Measure ? new GameObject("Frame Times").AddComponent<FrameTimes>() : null;
+    /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>
+    public static FrameTimes? StartMeasuring(AppOptions options) => options.Measure ? new FrameTimes() : null;
 
     /// <summary>What the run has to say at its end: who won, and the frame times.</summary>
     public static void Report(BattleReferee? referee, FrameTimes? times)
@@ -58,6 +58,7 @@ internal static class GameStart
             Console.Out.WriteLine(referee.Summary);
             Log.Message(referee.Summary);
         }
-        if (times is not null) Log.Message(times.Report());
+        if (times is null) return;
+        foreach (var line in times.Report().Split(Environment.NewLine)) Log.Message(line);
     }
 }

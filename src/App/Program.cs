@@ -64,6 +64,7 @@ public static class Program
         while (frames < limit && !Application.QuitRequested)
         {
             GameLoop.Step(1f / 60f);
+            times?.FrameEnded();
             frames++;
         }
         GameStart.Report(referee, times);
@@ -80,9 +81,12 @@ public static class Program
             MaxFrames = options.EffectiveFrames,
             ScreenshotPath = options.ScreenshotPath,
             TargetFrameRate = options.FrameRate,
+            Multisampling = options.Multisampling,
         });
+        Log.Message($"Drawing with {window.Renderer}, multisampling {(QualitySettings.IsMultisampling ? "on" : "off")}");
         var referee = GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
+        if (times is not null) window.FrameShown += times.FrameEnded;
         int frames = window.Run();
         GameStart.Report(referee, times);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);

@@ -26,11 +26,14 @@ public sealed class DesktopWindow : IDisposable
     {
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        OpenWindow(options, Wanted(options) ?? false);
+        Renderer = OpenGl.Renderer;
+        // Left to the window, multisampling is for graphics cards: known only once a window is open, so it opens again.
+        if (Wanted(options) is null && !OpenGl.IsSoftwareRenderer(Renderer))
+        {
+            Raylib.CloseWindow();
+            OpenWindow(options, multisample: true);
+        }
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
@@ -46,11 +49,36 @@ public sealed class DesktopWindow : IDisposable
         _canvas = new DrawList2DRenderer(_fonts, _textures);
     }
 
+    /// <summary>Multisampling as the options or the player's setting ask for it; none leaves it to the graphics.</summary>
+    private static bool? Wanted(DesktopOptions options) => options.Multisampling ?? QualitySettings.multisampling switch
+    {
+        Multisampling.On => true,
+        Multisampling.Off => false,
+        _ => null,
+    };
+
+    private static void OpenWindow(DesktopOptions options, bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        QualitySettings.IsMultisampling = multisample;
+    }
+
+    /// <summary>The OpenGL renderer drawing the window ("llvmpipe …" for Mesa's software renderer).</summary>
+    public string Renderer { get; }
+
     /// <summary>The mouse, mapped into the game viewport.</summary>
     public DesktopInput Input { get; } = new();
 
     /// <summary>Extra 2D drawing after the canvases (debug overlays, the demo's panel before the UI module exists).</summary>
     public event Action<DrawList2D>? DrawOverlay;
+
+    /// <summary>Raised after each frame has been handed to the screen.</summary>
+    public event Action? FrameShown;
 
     /// <summary>The game viewport of the last frame.</summary>
     public GameViewport Viewport { get; private set; }
@@ -90,6 +118,7 @@ public sealed class DesktopWindow : IDisposable
         _canvas.Draw(_drawList, Viewport);
         if (capture) KeepFrame();
         Raylib.EndDrawing();
+        FrameShown?.Invoke();
     }
 
     /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>
@@ -155,5 +184,6 @@ public sealed class DesktopWindow : IDisposable
         _fonts.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
+        QualitySettings.IsMultisampling = false;
     }
 }

@@ -71,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawMesh(mesh);
         }
         foreach (var mesh in _translucent) DrawMesh(mesh);
-        GlFlush.Now();
+        OpenGl.Flush();
     }
 
     // Draws between flushes: enough that the flushes cost nothing, few enough that the rasterizer starts early.
@@ -83,7 +83,7 @@ internal sealed class SceneRenderer : IDisposable
         if (++_drawsSinceFlush >= DrawsPerFlush)
         {
             _drawsSinceFlush = 0;
-            GlFlush.Now();
+            OpenGl.Flush();
         }
         _shader.SetSurface(renderer.sharedMaterial);
         var world = renderer.transform.localToWorldMatrix;

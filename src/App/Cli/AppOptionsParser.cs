@@ -26,7 +26,13 @@ public static class AppOptionsParser
           --autoplay          a scripted finger plays card after card on the nearest enemy
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
-          --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
+          --enemies N         with --stress: N enemies instead of 100
+          --arrows N          with --stress: N arrows instead of 50
+          --measure           report at the end: the first frames, frame times of the rest (mean, median,
+                              percentiles, worst, frames over 33 ms), bytes allocated per frame, collections
+          --msaa on|off       multisampling in the window (default: on with a graphics card, off on a
+                              software renderer)
+          --record-frame PATH write what the last frame drew to PATH, for the bare Raylib yardstick in bench/
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
           --help              show this text
         """;
@@ -71,6 +77,19 @@ public static class AppOptionsParser
                 case "--hold-card": options = options with { HoldCard = true }; break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
+                case "--enemies" or "--arrows":
+                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
+                        return Fail($"{flag} needs a positive whole number");
+                    options = flag == "--enemies" ? options with { StressEnemies = count } : options with { StressArrows = count };
+                    break;
+                case "--msaa":
+                    if (!TryValue(args, ref i, out var msaa) || msaa is not ("on" or "off")) return Fail("--msaa needs 'on' or 'off'");
+                    options = options with { Multisampling = msaa == "on" };
+                    break;
+                case "--record-frame":
+                    if (!TryValue(args, ref i, out var recordPath)) return Fail("--record-frame needs a file path");
+                    options = options with { RecordFramePath = recordPath };
+                    break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };
@@ -86,6 +105,8 @@ public static class AppOptionsParser
         if ((options.Autoplay || options.HoldCard) && options.BattleLevel is null) return Fail("--autoplay and --hold-card need a battle, not --demo or --stress");
         if (options.Autoplay && options.HoldCard) return Fail("--autoplay plays the cards that --hold-card keeps held; choose one");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
+        if (!options.Stress && (options.StressEnemies is not null || options.StressArrows is not null)) return Fail("--enemies and --arrows size the stress scene; they need --stress");
+        if (options.Headless && (options.Multisampling is not null || options.RecordFramePath is not null)) return Fail("--msaa and --record-frame are about the window; they cannot be used with --headless");
         return new ParseResult(options, null);
     }
 

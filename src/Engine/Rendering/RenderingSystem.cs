@@ -23,5 +23,6 @@ internal static class RenderingSystem
         Light.ResetAll();
         ParticleSystem.ResetSeeds();
         RenderSettings.Reset();
+        QualitySettings.IsMultisampling = false;
     }
 }
