@@ -82,6 +82,7 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             TargetFrameRate = options.FrameRate,
             Multisampling = options.Multisampling,
+            RecordFramePath = options.RecordFramePath,
         });
         Log.Message($"Drawing with {window.Renderer}, multisampling {(QualitySettings.IsMultisampling ? "on" : "off")}");
         var referee = GameStart.BuildScene(options, content);

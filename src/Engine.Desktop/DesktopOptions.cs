@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     /// <summary>Multisampling on or off whatever the player's setting; none follows <see cref="QualitySettings.multisampling"/>.</summary>
     public bool? Multisampling { get; init; }
 
+    /// <summary>Write what the last frame drew to this file (<see cref="FrameRecording"/>).</summary>
+    public string? RecordFramePath { get; init; }
+
     /// <summary>Open the window hidden (tests).</summary>
     public bool Hidden { get; init; }
 }

@@ -94,14 +94,22 @@ public sealed class DesktopWindow : IDisposable
         {
             frames++;
             bool last = _options.MaxFrames is { } limit && frames == limit;
-            Frame(Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame));
+            Frame(Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame),
+                record: _options.RecordFramePath is not null && (last || _options.MaxFrames is null));
         }
+        if (_lastRecording is { } recording && _options.RecordFramePath is { } path) recording.Save(path);
         return frames;
     }
 
-    /// <summary>Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is kept.</summary>
-    public void Frame(float deltaSeconds, bool capture = false)
+    private FrameRecording? _lastRecording;
+
+    /// <summary>
+    /// Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is
+    /// kept, with <paramref name="record"/> what it drew.
+    /// </summary>
+    public void Frame(float deltaSeconds, bool capture = false, bool record = false)
     {
+        _scene.Recording = record ? _lastRecording = new FrameRecording() : null;
         ApplyFrameRate();
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
@@ -116,6 +124,7 @@ public sealed class DesktopWindow : IDisposable
         DrawOverlay?.Invoke(_drawList);
         _haptics.Draw(_drawList, Viewport.Width, Viewport.Height);
         _canvas.Draw(_drawList, Viewport);
+        _scene.Recording?.Overlay(_drawList, Viewport);
         if (capture) KeepFrame();
         Raylib.EndDrawing();
         FrameShown?.Invoke();

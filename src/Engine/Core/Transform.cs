@@ -13,6 +13,9 @@ public class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>The getters and setters tweens of this transform use, made on the first tween.</summary>
+    [NonSerialized] internal TransformTweenAccess? TweenAccess;
+
     /// <summary>The scene a root transform belongs to; none below the root and for templates.</summary>
     internal Scene? RootScene { get; set; }
 

@@ -12,6 +12,8 @@ public abstract class Renderer : Component
     private bool _ownsMaterial = true;
 
     [NonSerialized] private bool _isVisible;
+    [NonSerialized] private Bounds _frameBounds;
+    [NonSerialized] private int _frameBoundsFrame = -1;
 
     /// <summary>Renderers of live, active objects that are enabled, in the order they were switched on.</summary>
     internal static IReadOnlyList<Renderer> Active => Enabled;
@@ -60,19 +62,35 @@ public abstract class Renderer : Component
         _isVisible = false;
     }
 
+    /// <summary>
+    /// <see cref="bounds"/> as worked out in this frame's visibility pass, when there was one for this renderer; drawing
+    /// comes after the frame's updates, so nothing has moved since.
+    /// </summary>
+    internal Bounds FrameBounds => _frameBoundsFrame == Time.frameCount ? _frameBounds : bounds;
+
     /// <summary>Works out visibility against the main camera; called once per frame by the engine.</summary>
     internal static void UpdateVisibility()
     {
         var camera = Camera.main;
-        foreach (var renderer in Enabled)
+        var frustum = camera is null ? default : Frustum.Of(camera);
+        int frame = Time.frameCount;
+        for (int i = 0; i < Enabled.Count; i++)
         {
+            var renderer = Enabled[i];
             if (camera is null || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
             {
                 renderer._isVisible = false;
                 continue;
             }
-            var box = renderer.bounds;
-            renderer._isVisible = camera.IsVisible(box.center, box.extents);
+            var box = renderer._frameBounds = renderer.bounds;
+            renderer._frameBoundsFrame = frame;
+            // The planes settle boxes wholly inside or outside at little cost; only boxes across an edge are projected.
+            renderer._isVisible = frustum.Classify(box) switch
+            {
+                FrustumSide.Inside => true,
+                FrustumSide.Outside => false,
+                _ => camera.IsVisible(box.center, box.extents),
+            };
         }
     }
 

@@ -28,9 +28,10 @@ public sealed class CanvasGroup : UIBehaviour
         for (var t = from; t is not null; t = t.parent)
         {
             bool stop = false;
-            foreach (var group in t.gameObject.GetComponents<CanvasGroup>())
+            var components = t.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!group.isActiveAndEnabled) continue;
+                if (components[i] is not CanvasGroup group || !group.isActiveAndEnabled) continue;
                 state = state.Apply(group);
                 stop |= group.ignoreParentGroups;
             }

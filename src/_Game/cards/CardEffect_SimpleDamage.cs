@@ -32,6 +32,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     public override void Execute()
     {
         Effect_SimpleDamage?.Invoke(new SimpleDamageParams(this));
+        PublishTargets();
         UntargetAll(null);
     }
 
@@ -45,20 +46,30 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         if (updateTargets)
             foreach (var target in primaries) target.SetTargeted(true);
 
-        var chains = new List<List<Character>>(primaries.Count);
+        var chains = TakeChainList();
         int hops = _bounce + Player.BounceBuff;
         foreach (var primary in primaries) chains.Add(BuildChain((Enemy)primary, hops, updateTargets));
 
         if (updateTargets) UntargetAll(Everyone(primaries, chains));
-        _targets = primaries;
-        _secondaryTargets = chains;
+        ReplaceTargets(primaries, chains);
     }
+
+    // Scratch of the targeting, reused from call to call.
+    [NonSerialized] private Enemy?[] _slots = Array.Empty<Enemy?>();
+    [NonSerialized] private float[] _slotDistances = Array.Empty<float>();
+    [NonSerialized] private readonly List<Character> _everyone = new();
 
     private List<Character> PickPrimaryTargets(Vector2 position)
     {
         int count = Math.Max(_targetCount, 0);
-        var slots = new Enemy?[count];
-        var distances = new float[count];
+        if (_slots.Length != count)
+        {
+            _slots = new Enemy?[count];
+            _slotDistances = new float[count];
+        }
+        var slots = _slots;
+        var distances = _slotDistances;
+        Array.Clear(slots);
         var camera = Camera.main;
         var enemies = Enemy.EnemyList;
         for (int e = 0; e < enemies.Count && camera is not null; e++)
@@ -71,7 +82,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
             Place(slots, distances, enemy, d);
         }
 
-        var primaries = new List<Character>(count);
+        var primaries = TakeTargetList();
         foreach (var slot in slots)
             if (slot is not null) primaries.Add(slot);
         return primaries;
@@ -100,9 +111,9 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         }
     }
 
-    private static List<Character> BuildChain(Enemy primary, int hops, bool showMarkers)
+    private List<Character> BuildChain(Enemy primary, int hops, bool showMarkers)
     {
-        var chain = new List<Character>(Math.Max(hops, 0));
+        var chain = TakeTargetList();
         Character previous = primary;
         while (chain.Count < hops)
         {
@@ -131,9 +142,11 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         return best;
     }
 
-    private static List<Character> Everyone(List<Character> primaries, List<List<Character>> chains)
+    private List<Character> Everyone(List<Character> primaries, List<List<Character>> chains)
     {
-        var all = new List<Character>(primaries);
+        var all = _everyone;
+        all.Clear();
+        all.AddRange(primaries);
         foreach (var chain in chains) all.AddRange(chain);
         return all;
     }
