@@ -11,17 +11,15 @@ internal static class CanvasOrder
 {
     private readonly record struct Entry(Canvas Canvas, bool World, float Distance, int Order);
 
-    private sealed class EntryComparer : IComparer<Entry>
-    {
-        public static readonly EntryComparer Instance = new();
+    // Made once: sorting with a comparer object would wrap it in a new delegate on every sort.
+    private static readonly Comparison<Entry> ByDrawOrder = Compare;
 
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.World != b.World) return a.World ? -1 : 1;
-            if (a.World && a.Distance != b.Distance) return b.Distance.CompareTo(a.Distance);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return CompareHierarchy(a.Canvas.transform, b.Canvas.transform);
-        }
+    private static int Compare(Entry a, Entry b)
+    {
+        if (a.World != b.World) return a.World ? -1 : 1;
+        if (a.World && a.Distance != b.Distance) return b.Distance.CompareTo(a.Distance);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        return CompareHierarchy(a.Canvas.transform, b.Canvas.transform);
     }
 
     private static readonly List<Entry> Entries = new();
@@ -44,7 +42,7 @@ internal static class CanvasOrder
             float distance = world && camera is not null ? Vector3.Distance(cameraPosition, root.transform.position) : 0f;
             Entries.Add(new Entry(canvas, world, distance, canvas.sortingOrder));
         }
-        Entries.Sort(EntryComparer.Instance);
+        Entries.Sort(ByDrawOrder);
         Ordered.Clear();
         foreach (var entry in Entries) Ordered.Add(entry.Canvas);
         return Ordered;

@@ -15,10 +15,14 @@ internal sealed class AnimatorParameterSet
         _index.Clear();
         var parameters = controller?.parameters;
         int count = parameters?.Count ?? 0;
-        _types = new AnimatorParameterType[count];
-        _floats = new float[count];
-        _ints = new int[count];
-        _bools = new bool[count];
+        // An animator switched on again loads the same controller: its arrays are reused.
+        if (_types.Length != count)
+        {
+            _types = new AnimatorParameterType[count];
+            _floats = new float[count];
+            _ints = new int[count];
+            _bools = new bool[count];
+        }
         for (int i = 0; i < count; i++)
         {
             var p = parameters![i];

@@ -14,7 +14,7 @@ public sealed class ParticleSystem : Renderer
     private static uint _autoSeedCounter;
 
     [NonSerialized] private readonly List<Particle> _particles = new();
-    [NonSerialized] private Random? _random;
+    [NonSerialized] private ReseedableRandom? _random;
     [NonSerialized] private float _time;
     [NonSerialized] private double _emitDebt;
     [NonSerialized] private bool _playing;
@@ -81,7 +81,9 @@ public sealed class ParticleSystem : Renderer
         _emitting = true;
         _time = 0f;
         _emitDebt = 0;
-        _random = NewRandom();
+        // A replay starts its picks over from the seed, in place.
+        if (_random is null) _random = new ReseedableRandom(NextSeed());
+        else _random.Reseed(NextSeed());
     }
 
     /// <summary>Stops emitting; the live particles finish their lives.</summary>
@@ -97,7 +99,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Releases <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
-        _random ??= NewRandom();
+        _random ??= new ReseedableRandom(NextSeed());
         for (int i = 0; i < count && _particles.Count < maxParticles; i++) _particles.Add(NewParticle(_random));
     }
 
@@ -211,7 +213,7 @@ public sealed class ParticleSystem : Renderer
         };
     }
 
-    private Random NewRandom() => new((int)(useAutoRandomSeed ? ++_autoSeedCounter : _seed));
+    private int NextSeed() => (int)(useAutoRandomSeed ? ++_autoSeedCounter : _seed);
 
     internal static void ResetSeeds() => _autoSeedCounter = 0;
 }
