@@ -96,8 +96,8 @@ internal static class Lifecycle
 
     private static void ForEachActiveBelow(GameObject obj, Action<Component> action)
     {
-        var components = FreeComponentLists.TryPop(out var c) ? c : new List<Component>();
-        var children = FreeChildLists.TryPop(out var t) ? t : new List<Transform>();
+        var components = FreeComponentLists.TryPop(out var c) ? c : new List<Component>(16);
+        var children = FreeChildLists.TryPop(out var t) ? t : new List<Transform>(16);
         components.AddRange(obj.Components);
         children.AddRange(obj.transform.Children);
         try

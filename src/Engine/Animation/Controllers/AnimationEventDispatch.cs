@@ -12,7 +12,7 @@ internal static class AnimationEventDispatch
     {
         bool received = animator.RaiseEvent(functionName);
         // Receivers may add or remove components; those present when the event began are called.
-        var components = FreeLists.TryPop(out var list) ? list : new List<Component>();
+        var components = FreeLists.TryPop(out var list) ? list : new List<Component>(16);
         components.AddRange(animator.gameObject.Components);
         try
         {

@@ -18,7 +18,7 @@ public sealed class Sequence : Tween
         public Action? Callback;
     }
 
-    private static readonly Stack<Sequence> Free = new();
+    private static readonly Stack<Sequence> Free = new(64);
 
     private readonly List<Entry> _entries = new();
     private float _lastTweenStart;

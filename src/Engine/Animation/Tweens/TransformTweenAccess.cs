@@ -10,6 +10,8 @@ internal sealed class TransformTweenAccess
     private Action<Vector3>? _setPosition, _setLocalPosition, _setLocalScale;
     private Func<Quaternion>? _getRotation, _getLocalRotation;
     private Action<Quaternion>? _setRotation, _setLocalRotation;
+    private Func<Vector2>? _getAnchoredPosition;
+    private Action<Vector2>? _setAnchoredPosition;
 
     public TransformTweenAccess(Transform transform) => _transform = transform;
 
@@ -23,4 +25,8 @@ internal sealed class TransformTweenAccess
     public Action<Quaternion> SetRotation => _setRotation ??= v => _transform.rotation = v;
     public Func<Quaternion> GetLocalRotation => _getLocalRotation ??= () => _transform.localRotation;
     public Action<Quaternion> SetLocalRotation => _setLocalRotation ??= v => _transform.localRotation = v;
+
+    /// <summary>For rectangles only.</summary>
+    public Func<Vector2> GetAnchoredPosition => _getAnchoredPosition ??= () => ((UI.RectTransform)_transform).anchoredPosition;
+    public Action<Vector2> SetAnchoredPosition => _setAnchoredPosition ??= v => ((UI.RectTransform)_transform).anchoredPosition = v;
 }

@@ -59,5 +59,5 @@ public static class TransformTweens
         return Tween.To(access.GetLocalRotation, access.SetLocalRotation, endValue, duration).SetTarget(transform);
     }
 
-    private static TransformTweenAccess AccessOf(Transform transform) => transform.TweenAccess ??= new TransformTweenAccess(transform);
+    internal static TransformTweenAccess AccessOf(Transform transform) => transform.TweenAccess ??= new TransformTweenAccess(transform);
 }

@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class Tweener<T> : Tween
 {
     // Tweens handed back by a recyclable sequence or with SetRecyclable, ready to play again.
-    private static readonly Stack<Tweener<T>> Free = new();
+    private static readonly Stack<Tweener<T>> Free = new(64);
 
     private Func<T> _getter;
     private Action<T> _setter;

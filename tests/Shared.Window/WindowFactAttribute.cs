@@ -1,4 +1,4 @@
-namespace Engine.Desktop.Tests;
+namespace Quiver.Testing;
 
 /// <summary>A test that needs a real window: skipped when there is no display to open one on.</summary>
 public sealed class WindowFactAttribute : FactAttribute
