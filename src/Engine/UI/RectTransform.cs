@@ -114,6 +114,9 @@ public class RectTransform : Transform
         }
     }
 
+    /// <summary>The size of <see cref="rect"/> given its parent rectangle's size.</summary>
+    internal Vector2 SizeWithin(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+
     private Rect ParentRect => parent is RectTransform p ? p.rect : default;
 
     private Vector2 ParentSize => parent is RectTransform p ? p.rect.size : Vector2.Zero;

@@ -128,6 +128,24 @@ public sealed class ParticleSystem : Renderer
         if (playOnAwake) Play();
     }
 
+    // Listed apart from the other renderers, so the frame's simulation does not look through them all.
+    private static readonly List<ParticleSystem> Running = new();
+
+    internal static IReadOnlyList<ParticleSystem> Enabled => Running;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Running.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        int index = Running.LastIndexOf(this);
+        if (index >= 0) Running.RemoveAt(index);
+    }
+
     /// <summary>Ages, moves and emits particles for one frame; the engine calls it after the late updates.</summary>
     internal void Simulate()
     {
@@ -215,5 +233,9 @@ public sealed class ParticleSystem : Renderer
 
     private int NextSeed() => (int)(useAutoRandomSeed ? ++_autoSeedCounter : _seed);
 
-    internal static void ResetSeeds() => _autoSeedCounter = 0;
+    internal static void ForgetAll()
+    {
+        _autoSeedCounter = 0;
+        Running.Clear();
+    }
 }
