@@ -75,7 +75,8 @@ public static class Program
 
     private static int RunWindow(AppOptions options)
     {
-        if (GameStart.LoadContent() is not { } content) return 1;
+        // The content is read and checked on a worker while the window opens: neither needs the other.
+        var loading = Task.Run(GameStart.LoadContent);
         using var window = new DesktopWindow(new DesktopOptions
         {
             MaxFrames = options.EffectiveFrames,
@@ -85,6 +86,7 @@ public static class Program
             RecordFramePath = options.RecordFramePath,
         });
         Log.Message($"Drawing with {window.Renderer}, multisampling {(QualitySettings.IsMultisampling ? "on" : "off")}");
+        if (loading.Result is not { } content) return 1;
         var referee = GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
         if (times is not null) window.FrameShown += times.FrameEnded;

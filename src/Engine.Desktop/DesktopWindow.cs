@@ -26,6 +26,8 @@ public sealed class DesktopWindow : IDisposable
     {
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        _fonts = new FontLibrary();
+        _fonts.BeginLoadingDefaults();
         OpenWindow(options, Wanted(options) ?? false);
         Renderer = OpenGl.Renderer;
         // Left to the window, multisampling is for graphics cards: known only once a window is open, so it opens again.
@@ -40,7 +42,6 @@ public sealed class DesktopWindow : IDisposable
         ReportDensity();
 
         _textures = new TextureCache();
-        _fonts = new FontLibrary();
         _fonts.Install();
         // The faces load on first use; loaded here, the first floating number of a battle does not stall a frame.
         _fonts.Resolve(null, bold: false);
