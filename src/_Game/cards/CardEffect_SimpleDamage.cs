@@ -42,6 +42,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     /// </summary>
     public override void SetTargets(Vector2 position, bool updateTargets = true)
     {
+        FindCandidates();
         var primaries = PickPrimaryTargets(position);
         if (updateTargets)
             foreach (var target in primaries) target.SetTargeted(true);
@@ -58,6 +59,15 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     [NonSerialized] private Enemy?[] _slots = Array.Empty<Enemy?>();
     [NonSerialized] private float[] _slotDistances = Array.Empty<float>();
     [NonSerialized] private readonly List<Character> _everyone = new();
+    [NonSerialized] private readonly List<Enemy> _candidates = new();
+
+    // The living, visible enemies, in list order, found once per targeting: every slot and every hop looks through them.
+    private void FindCandidates()
+    {
+        _candidates.Clear();
+        foreach (var enemy in Enemy.EnemyList)
+            if (IsAlive(enemy) && !enemy.IsDead && enemy.IsVisible) _candidates.Add(enemy);
+    }
 
     private List<Character> PickPrimaryTargets(Vector2 position)
     {
@@ -71,11 +81,10 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         var distances = _slotDistances;
         Array.Clear(slots);
         var camera = Camera.main;
-        var enemies = Enemy.EnemyList;
+        var enemies = _candidates;
         for (int e = 0; e < enemies.Count && camera is not null; e++)
         {
             var enemy = enemies[e];
-            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible) continue;
             var screen = camera.WorldToScreenPoint(enemy.transform.position);
             float d = _targetXAxisOnly ? MathF.Abs(screen.X - position.X) : Vector2.Distance(new Vector2(screen.X, screen.Y), position);
             if (_rangeLimit > 0f && enemy.DistanceToPlayer > _rangeLimit) continue;
@@ -117,7 +126,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         Character previous = primary;
         while (chain.Count < hops)
         {
-            var next = NearestFreeEnemy(previous.transform.position, primary, chain);
+            var next = NearestFreeEnemy(_candidates, previous.transform.position, primary, chain);
             if (next is null) break;
             chain.Add(next);
             if (showMarkers) next.SetTargeted(true);
@@ -127,13 +136,13 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     }
 
     // On equal distance the earlier enemy in the list wins.
-    private static Enemy? NearestFreeEnemy(Vector3 from, Enemy primary, List<Character> chain)
+    private static Enemy? NearestFreeEnemy(List<Enemy> candidates, Vector3 from, Enemy primary, List<Character> chain)
     {
         Enemy? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var enemy in Enemy.EnemyList)
+        foreach (var enemy in candidates)
         {
-            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible || ReferenceEquals(enemy, primary) || chain.Contains(enemy)) continue;
+            if (ReferenceEquals(enemy, primary) || chain.Contains(enemy)) continue;
             float d = Vector3.Distance(enemy.transform.position, from);
             if (d >= bestDistance) continue;
             best = enemy;
