@@ -56,7 +56,7 @@ public abstract partial class Character
         if (number is null)
         {
             if (!IsAlive(_damageNumberPrefab)) return;
-            number = Instantiate(_damageNumberPrefab);
+            number = Instantiate(_damageNumberPrefab, DamageNumber.IdleParent);
         }
         var parent = IsAlive(_healthCanvas) ? _healthCanvas.transform : transform;
         number.Play(value, color, parent);
