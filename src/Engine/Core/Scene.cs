@@ -35,9 +35,7 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject obj)
     {
-        // Searched from the end: the roots that come and go (pooled numbers, shots, effects) are the recent ones.
-        int index = _roots.LastIndexOf(obj);
-        if (index >= 0) _roots.RemoveAt(index);
+        _roots.RemoveLast(obj);
         if (obj.transform.RootScene == this) obj.transform.RootScene = null;
     }
 

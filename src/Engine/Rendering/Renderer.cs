@@ -85,8 +85,8 @@ public abstract class Renderer : Component
 
     protected override void OnDisable()
     {
-        RemoveLast(Enabled, this);
-        if (_watched) RemoveLast(Watched, this);
+        Enabled.RemoveLast(this);
+        if (_watched) Watched.RemoveLast(this);
         _isVisible = false;
     }
 
@@ -95,13 +95,6 @@ public abstract class Renderer : Component
     /// comes after the frame's updates, so nothing has moved since.
     /// </summary>
     internal Bounds FrameBounds => _frameBoundsFrame == Time.frameCount ? _frameBounds : bounds;
-
-    // Searched from the end: the renderers switched off most often (effects, floating parts) are the recent ones.
-    private static void RemoveLast(List<Renderer> list, Renderer renderer)
-    {
-        int index = list.LastIndexOf(renderer);
-        if (index >= 0) list.RemoveAt(index);
-    }
 
     /// <summary>Works out the visibility asked for against the main camera; called once per frame by the engine.</summary>
     internal static void UpdateVisibility()

@@ -60,8 +60,7 @@ public sealed class TrailRenderer : RibbonRenderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        int index = Recording.LastIndexOf(this);
-        if (index >= 0) Recording.RemoveAt(index);
+        Recording.RemoveLast(this);
         _points.Clear();
     }
 

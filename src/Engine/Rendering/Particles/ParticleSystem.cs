@@ -142,8 +142,7 @@ public sealed class ParticleSystem : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        int index = Running.LastIndexOf(this);
-        if (index >= 0) Running.RemoveAt(index);
+        Running.RemoveLast(this);
     }
 
     /// <summary>Ages, moves and emits particles for one frame; the engine calls it after the late updates.</summary>
