@@ -28,31 +28,35 @@ internal static class CanvasUpdate
         Changed.Clear();
         var canvases = Canvas.LiveCanvases;
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].isActiveAndEnabled && canvases[i].isRootCanvas) Collect(canvases[i].transform, null);
+            if (canvases[i].isActiveAndEnabled && canvases[i].isRootCanvas) Collect(canvases[i].transform, null, force: false);
         foreach (var behaviour in Changed)
             if (behaviour.isActiveAndEnabled) behaviour.NotifyDimensionsChanged();
         Changed.Clear();
     }
 
+    // Only flagged branches are walked, and all of a rectangle whose size did change (its children's follow from it).
     // The parent's size is handed down, so each rectangle's size costs one step instead of a walk to the root.
-    private static void Collect(Transform node, Vector2? parentSize)
+    private static void Collect(Transform node, Vector2? parentSize, bool force)
     {
         if (!node.gameObject.activeSelf) return;
         Vector2? size = null;
         if (node is RectTransform rt)
         {
+            if (!force && !rt.SizeMayHaveChanged) return;
+            rt.SizeMayHaveChanged = false;
             var own = parentSize is { } known ? rt.SizeWithin(known) : rt.rect.size;
             size = own;
             if (own != rt.NotifiedSize)
             {
                 rt.NotifiedSize = own;
+                force = true;
                 var components = node.gameObject.Components;
                 for (int i = 0; i < components.Count; i++)
                     if (components[i] is UIBehaviour b) Changed.Add(b);
             }
         }
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i], size);
+        for (int i = 0; i < children.Count; i++) Collect(children[i], size, force);
     }
 
     public static void Reset()

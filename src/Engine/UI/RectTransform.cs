@@ -26,6 +26,25 @@ public class RectTransform : Transform
     /// <summary>Size last reported to the components' dimension-change hooks.</summary>
     [NonSerialized] internal Vector2 NotifiedSize = new(float.NaN, float.NaN);
 
+    /// <summary>
+    /// Set on this rectangle and every rectangle above it when its size may have changed (its layout, its parent, its
+    /// switching on); the per-frame size check walks only the flagged branches.
+    /// </summary>
+    [NonSerialized] internal bool SizeMayHaveChanged = true;
+
+    private void FlagSizeChange()
+    {
+        SizeMayHaveChanged = true;
+        for (var t = parent; t is not null; t = t.parent)
+        {
+            if (t is not RectTransform rect) continue;
+            if (rect.SizeMayHaveChanged) return;
+            rect.SizeMayHaveChanged = true;
+        }
+    }
+
+    protected override void OnEnable() => FlagSizeChange();
+
     public Vector2 anchorMin
     {
         get => _anchorMin;
@@ -204,6 +223,7 @@ public class RectTransform : Transform
         SyncBelow(this);
         change();
         ApplyBelow(this);
+        FlagSizeChange();
     }
 
     private static void SyncBelow(RectTransform rt)
@@ -222,6 +242,7 @@ public class RectTransform : Transform
 
     protected override void OnParentChanged()
     {
+        FlagSizeChange();
         var local = new Vector2(localPosition.X, localPosition.Y);
         // An unchanged local position means the local values were kept: keep the anchored position too.
         if (local == _syncedLocal) Apply();
