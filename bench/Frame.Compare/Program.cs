@@ -44,6 +44,8 @@ try
             Measured.Run(game, scene.Concat(Common()).Concat(new[] { "--frames", frames.ToString(c), "--fps", "0", "--msaa", "off", "--measure", "--record-frame", recorded }));
             var gameMeans = new List<double>();
             var referenceMeans = new List<double>();
+            var gameCpu = new List<double>();
+            var referenceCpu = new List<double>();
             Console.WriteLine($"Rendered frames of {string.Join(' ', scene)}, {frames} frames a run, {pairs} pairs (mean ms after the first 30 frames):");
             for (int p = 1; p <= pairs; p++)
             {
@@ -51,15 +53,19 @@ try
                 var r = Measured.Run(reference, new[] { recorded, "--frames", frames.ToString(c), "--msaa", "off" });
                 gameMeans.Add(g.Mean);
                 referenceMeans.Add(r.Mean);
-                Console.WriteLine(string.Create(c, $"  pair {p}: game {g.Mean:0.00} ms ({g.BytesPerFrame:0.0} bytes a frame), bare Raylib {r.Mean:0.00} ms, ratio {g.Mean / r.Mean:0.00}"));
+                gameCpu.Add(g.CpuPerFrame ?? double.NaN);
+                referenceCpu.Add(r.CpuPerFrame ?? double.NaN);
+                Console.WriteLine(string.Create(c, $"  pair {p}: game {g.Mean:0.00} ms (CPU {g.CpuPerFrame:0.00} ms, {g.BytesPerFrame:0.0} bytes a frame), bare Raylib {r.Mean:0.00} ms (CPU {r.CpuPerFrame:0.00} ms), ratio {g.Mean / r.Mean:0.00} (CPU {g.CpuPerFrame / r.CpuPerFrame:0.00})"));
             }
             Console.WriteLine(string.Create(c, $"Median: game {Measured.MedianOf(gameMeans):0.00} ms, bare Raylib {Measured.MedianOf(referenceMeans):0.00} ms, ratio of medians {Measured.MedianOf(gameMeans) / Measured.MedianOf(referenceMeans):0.00}, median of pair ratios {Measured.MedianOf(gameMeans.Zip(referenceMeans, (g, r) => g / r)):0.00}"));
+            Console.WriteLine(string.Create(c, $"Processor time (every thread of the process) per frame: game {Measured.MedianOf(gameCpu):0.00} ms, bare Raylib {Measured.MedianOf(referenceCpu):0.00} ms, ratio of medians {Measured.MedianOf(gameCpu) / Measured.MedianOf(referenceCpu):0.00}"));
             break;
         }
         case "scaling":
         {
             var loads = new[] { (100, 50), (1600, 800), (400, 200) };
             var means = loads.ToDictionary(l => l, _ => new List<double>());
+            var cpus = loads.ToDictionary(l => l, _ => new List<double>());
             Console.WriteLine($"Headless stress scene with hits, {frames} frames a run, {pairs} rounds (mean ms after the first 30 frames):");
             for (int p = 1; p <= pairs; p++)
             {
@@ -68,12 +74,15 @@ try
                 {
                     var m = Measured.Run(game, new[] { "--headless", "--stress", "--enemies", enemies.ToString(c), "--arrows", arrows.ToString(c), "--frames", frames.ToString(c), "--measure" }.Concat(Common()));
                     means[(enemies, arrows)].Add(m.Mean);
-                    line.Add(string.Create(c, $"{enemies}/{arrows} {m.Mean:0.00} ms"));
+                    cpus[(enemies, arrows)].Add(m.CpuPerFrame ?? double.NaN);
+                    line.Add(string.Create(c, $"{enemies}/{arrows} {m.Mean:0.00} ms (CPU {m.CpuPerFrame:0.00})"));
                 }
                 Console.WriteLine(string.Create(c, $"  round {p}: {string.Join(", ", line)}, ratio {means[(1600, 800)][^1] / means[(100, 50)][^1]:0.0}"));
             }
             double small = Measured.MedianOf(means[(100, 50)]), big = Measured.MedianOf(means[(1600, 800)]);
             Console.WriteLine(string.Create(c, $"Median: 100/50 {small:0.00} ms, 1600/800 {big:0.00} ms (ratio {big / small:0.0}, linear would be 16), 400/200 {Measured.MedianOf(means[(400, 200)]):0.00} ms"));
+            double smallCpu = Measured.MedianOf(cpus[(100, 50)]), bigCpu = Measured.MedianOf(cpus[(1600, 800)]);
+            Console.WriteLine(string.Create(c, $"Processor time per frame: 100/50 {smallCpu:0.00} ms, 1600/800 {bigCpu:0.00} ms (ratio {bigCpu / smallCpu:0.0}), 400/200 {Measured.MedianOf(cpus[(400, 200)]):0.00} ms"));
             break;
         }
         default:

@@ -35,18 +35,21 @@ using (var painter = new FramePainter(frame))
 {
     const int firstFrames = 30;
     var times = new List<double>(frames);
+    var cpuAtSteady = TimeSpan.Zero;
     long last = Stopwatch.GetTimestamp();
     for (int n = 1; n <= frames && !RL.WindowShouldClose(); n++)
     {
         painter.Draw(n == frames ? screenshot : null);
         long now = Stopwatch.GetTimestamp();
         if (n > firstFrames) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+        if (n == firstFrames) cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
         last = now;
     }
+    double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtSteady).TotalMilliseconds / Math.Max(times.Count, 1);
     times.Sort();
     if (times.Count > 0)
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms ({frame.Cameras.Sum(c => c.Meshes.Count)} meshes, {frame.Cameras.Sum(c => c.Quads.Count)} effect quads, {frame.Overlay.Count} 2D commands)"));
+            $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms; process CPU {cpu:0.00} ms a frame ({frame.Cameras.Sum(c => c.Meshes.Count)} meshes, {frame.Cameras.Sum(c => c.Quads.Count)} effect quads, {frame.Overlay.Count} 2D commands)"));
 }
 RL.CloseWindow();
 return 0;

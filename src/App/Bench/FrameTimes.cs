@@ -22,6 +22,7 @@ public sealed class FrameTimes
     private long _frames;
     private double _firstFrameAfterStart, _firstFrame, _startUpSum, _startUpWorst;
     private long _steadyBytes, _worstFrameBytes, _allocatingFrames;
+    private TimeSpan _cpuAtSteady;
 
     public FrameTimes()
     {
@@ -55,7 +56,11 @@ public sealed class FrameTimes
         {
             _startUpSum += milliseconds;
             _startUpWorst = Math.Max(_startUpWorst, milliseconds);
-            if (_frames == FirstFrames) _gcAtSteady = Collections();
+            if (_frames == FirstFrames)
+            {
+                _gcAtSteady = Collections();
+                _cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
+            }
         }
         else
         {
@@ -88,8 +93,10 @@ public sealed class FrameTimes
             return string.Join(Environment.NewLine, lines);
         }
         var s = _steady;
+        // Processor time of every thread (a software renderer draws on several), which a busy machine disturbs less than the clock.
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtSteady).TotalMilliseconds / s.Count;
         lines.Add(string.Create(c,
-            $"Frame times over {s.Count} frames after the first {FirstFrames}: mean {s.Mean:0.00} ms, median {s.Percentile(0.5):0.00} ms, 95th percentile {s.Percentile(0.95):0.00} ms, 99th percentile {s.Percentile(0.99):0.00} ms, worst {s.Worst:0.00} ms, {s.Slow} over {FrameTimeSummary.SlowMilliseconds:0} ms, {1000.0 / s.Mean:0.0} frames per second"));
+            $"Frame times over {s.Count} frames after the first {FirstFrames}: mean {s.Mean:0.00} ms, median {s.Percentile(0.5):0.00} ms, 95th percentile {s.Percentile(0.95):0.00} ms, 99th percentile {s.Percentile(0.99):0.00} ms, worst {s.Worst:0.00} ms, {s.Slow} over {FrameTimeSummary.SlowMilliseconds:0} ms, {1000.0 / s.Mean:0.0} frames per second; process CPU {cpu:0.00} ms a frame"));
         var now = Collections();
         lines.Add(string.Create(c,
             $"Allocations: {BytesPerFrame:0.0} bytes per frame after the first {FirstFrames} (worst frame {_worstFrameBytes} bytes, {_allocatingFrames} frames allocating); garbage collections after start-up gen0 {now[0] - _gcAtSteady[0]}, gen1 {now[1] - _gcAtSteady[1]}, gen2 {now[2] - _gcAtSteady[2]}; whole run gen0 {now[0] - _gcAtStart[0]}, gen1 {now[1] - _gcAtStart[1]}, gen2 {now[2] - _gcAtStart[2]}"));
