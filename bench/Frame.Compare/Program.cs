@@ -2,7 +2,7 @@ using System.Globalization;
 using Frame.Compare;
 
 // Runs the game and its yardsticks in turn, several pairs in one go, and prints medians and ratios:
-//   render [--stress | --battle N] : the game's rendered frame against the bare Raylib loop drawing a frame the game recorded
+//   render [--stress | --battle N] : the game's rendered frame against the bare Raylib loop drawing frames the game recorded
 //   scaling                        : headless stress scene, 1,600 enemies and 800 arrows against 100 and 50, and 400 on its own
 //   startup [--battle N]           : start to first frame, and frames over 33 ms at 60 frames a second
 // Options: --pairs N (5), --frames N, --game PATH (the built Quiver), --reference PATH (the built Raylib.Reference).

@@ -54,10 +54,12 @@ public sealed unsafe class FramePainter : IDisposable
     private readonly Mesh[] _meshes;
     private readonly Texture2D _dot;
     private readonly Texture2D[] _textures;
-    private readonly Dictionary<string, Font> _fonts = new();
+    private readonly Dictionary<string, Font> _fonts;
 
-    public FramePainter(RecordedFrame frame)
+    /// <summary>Uploads what <paramref name="frame"/> draws; faces are loaded once into <paramref name="fonts"/>, shared by every painter.</summary>
+    public FramePainter(RecordedFrame frame, Dictionary<string, Font> fonts)
     {
+        _fonts = fonts;
         _frame = frame;
         _shader = RL.LoadShaderFromMemory(VertexShader, FragmentShader);
         _material = RL.LoadMaterialDefault();
@@ -74,7 +76,8 @@ public sealed unsafe class FramePainter : IDisposable
         RL.UnloadImage(dot);
         RL.SetTextureFilter(_dot, TextureFilter.Bilinear);
         _textures = frame.Textures.Select(Load).ToArray();
-        foreach (var path in frame.Overlay.OfType<OverlayText>().Select(t => t.FontPath).Distinct()) _fonts[path] = LoadFont(path);
+        foreach (var path in frame.Overlay.OfType<OverlayText>().Select(t => t.FontPath).Distinct())
+            if (!_fonts.ContainsKey(path)) _fonts[path] = LoadFont(path);
     }
 
     /// <summary>Draws the frame; with <paramref name="screenshot"/> the picture is also written there as a PNG.</summary>
@@ -249,7 +252,6 @@ public sealed unsafe class FramePainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _fonts.Values) RL.UnloadFont(font);
         foreach (var texture in _textures) RL.UnloadTexture(texture);
         RL.UnloadTexture(_dot);
         RL.UnloadShader(_shader);

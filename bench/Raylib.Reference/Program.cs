@@ -4,8 +4,8 @@ using Raylib.Reference;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-// Draws a frame recorded by the game (Quiver --record-frame PATH) over and over in a bare Raylib loop and reports its
-// frame times in the game's own --measure words, so that the two can be set side by side.
+// Draws the frames recorded by the game (Quiver --record-frame PATH), one after another and over again, in a bare Raylib
+// loop, and reports its frame times in the game's own --measure words, so that the two can be set side by side.
 // Usage: Raylib.Reference FRAME [--frames N] [--msaa on|off] [--screenshot PATH]
 if (args.Length == 0 || args[0].StartsWith("--", StringComparison.Ordinal))
 {
@@ -26,30 +26,37 @@ for (int i = 1; i + 1 < args.Length; i += 2)
     }
 }
 
-var frame = RecordedFrame.Read(args[0]);
+var recorded = RecordedFrame.ReadAll(args[0]);
+if (recorded.Count == 0)
+{
+    Console.Error.WriteLine($"{args[0]} holds no frames.");
+    return 1;
+}
+var frame = recorded[^1];
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
 RL.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
 RL.InitWindow(frame.WindowWidth, frame.WindowHeight, "Raylib reference");
 RL.SetTargetFPS(0);
-using (var painter = new FramePainter(frame))
+var fonts = new Dictionary<string, Font>();
+var painters = recorded.Select(f => new FramePainter(f, fonts)).ToList();
+const int firstFrames = 30;
+var times = new List<double>(frames);
+var cpuAtSteady = TimeSpan.Zero;
+long last = Stopwatch.GetTimestamp();
+for (int n = 1; n <= frames && !RL.WindowShouldClose(); n++)
 {
-    const int firstFrames = 30;
-    var times = new List<double>(frames);
-    var cpuAtSteady = TimeSpan.Zero;
-    long last = Stopwatch.GetTimestamp();
-    for (int n = 1; n <= frames && !RL.WindowShouldClose(); n++)
-    {
-        painter.Draw(n == frames ? screenshot : null);
-        long now = Stopwatch.GetTimestamp();
-        if (n > firstFrames) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-        if (n == firstFrames) cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
-        last = now;
-    }
-    double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtSteady).TotalMilliseconds / Math.Max(times.Count, 1);
-    times.Sort();
-    if (times.Count > 0)
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms; process CPU {cpu:0.00} ms a frame ({frame.Cameras.Sum(c => c.Meshes.Count)} meshes, {frame.Cameras.Sum(c => c.Quads.Count)} effect quads, {frame.Overlay.Count} 2D commands)"));
+    painters[n % painters.Count].Draw(n == frames ? screenshot : null);
+    long now = Stopwatch.GetTimestamp();
+    if (n > firstFrames) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+    if (n == firstFrames) cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
+    last = now;
 }
+double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtSteady).TotalMilliseconds / Math.Max(times.Count, 1);
+times.Sort();
+if (times.Count > 0)
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms; process CPU {cpu:0.00} ms a frame ({recorded.Count} recorded frames, on average {recorded.Average(f => f.Cameras.Sum(c => c.Meshes.Count)):0} meshes, {recorded.Average(f => f.Cameras.Sum(c => c.Quads.Count)):0} effect quads, {recorded.Average(f => f.Overlay.Count):0} 2D commands)"));
+foreach (var painter in painters) painter.Dispose();
+foreach (var font in fonts.Values) RL.UnloadFont(font);
 RL.CloseWindow();
 return 0;

@@ -36,7 +36,7 @@ public sealed record OverlayUnclip : OverlayCommand;
 /// <summary>A frame the game wrote with --record-frame (the layout is the game's FrameRecording.Save).</summary>
 public sealed class RecordedFrame
 {
-    public const string Magic = "QUIVER-FRAME-1";
+    public const string Magic = "QUIVER-FRAMES-2";
 
     public int WindowWidth, WindowHeight;
     public (int X, int GlBottom, int Width, int Height) OverlayViewport;
@@ -45,10 +45,18 @@ public sealed class RecordedFrame
     public readonly List<RecordedTexture> Textures = new();
     public readonly List<OverlayCommand> Overlay = new();
 
-    public static RecordedFrame Read(string path)
+    /// <summary>Every frame of a recording file, in the order the game drew them.</summary>
+    public static List<RecordedFrame> ReadAll(string path)
     {
         using var r = new BinaryReader(File.OpenRead(path));
-        if (r.ReadString() != Magic) throw new InvalidDataException($"{path} is not a recorded frame.");
+        if (r.ReadString() != Magic) throw new InvalidDataException($"{path} is not a frame recording.");
+        var frames = new List<RecordedFrame>();
+        for (int count = r.ReadInt32(); count > 0; count--) frames.Add(Read(r));
+        return frames;
+    }
+
+    private static RecordedFrame Read(BinaryReader r)
+    {
         var frame = new RecordedFrame { WindowWidth = r.ReadInt32(), WindowHeight = r.ReadInt32() };
         for (int m = r.ReadInt32(); m > 0; m--)
         {

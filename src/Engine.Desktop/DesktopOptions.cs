@@ -18,7 +18,7 @@ public sealed record DesktopOptions
     /// <summary>Multisampling on or off whatever the player's setting; none follows <see cref="QualitySettings.multisampling"/>.</summary>
     public bool? Multisampling { get; init; }
 
-    /// <summary>Write what the last frame drew to this file (<see cref="FrameRecording"/>).</summary>
+    /// <summary>Write what frames drew to this file (<see cref="FrameRecording"/>): ten spread over a run with a frame limit, else the last.</summary>
     public string? RecordFramePath { get; init; }
 
     /// <summary>Open the window hidden (tests).</summary>

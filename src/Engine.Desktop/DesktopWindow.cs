@@ -99,13 +99,25 @@ public sealed class DesktopWindow : IDisposable
             frames++;
             bool last = _options.MaxFrames is { } limit && frames == limit;
             Frame(Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame),
-                record: _options.RecordFramePath is not null && (last || _options.MaxFrames is null));
+                record: _options.RecordFramePath is not null && Records(frames));
         }
-        if (_lastRecording is { } recording && _options.RecordFramePath is { } path) recording.Save(path);
+        if (_options.RecordFramePath is { } path && _recordings.Count > 0) FrameRecording.Save(_recordings, path);
         return frames;
     }
 
-    private FrameRecording? _lastRecording;
+    private readonly List<FrameRecording> _recordings = new();
+
+    // With a frame limit, frames spread over the run; without one, the last frame (each replaces the one before).
+    private bool Records(int frame)
+    {
+        if (_options.MaxFrames is not { } max)
+        {
+            _recordings.Clear();
+            return true;
+        }
+        int every = Math.Max(1, max / FrameRecording.FramesPerRun);
+        return frame % every == 0 && _recordings.Count < FrameRecording.FramesPerRun;
+    }
 
     /// <summary>
     /// Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is
@@ -113,7 +125,8 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public void Frame(float deltaSeconds, bool capture = false, bool record = false)
     {
-        _scene.Recording = record ? _lastRecording = new FrameRecording() : null;
+        _scene.Recording = null;
+        if (record) _recordings.Add(_scene.Recording = new FrameRecording());
         ApplyFrameRate();
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);

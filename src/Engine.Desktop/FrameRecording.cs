@@ -6,11 +6,14 @@ namespace Engine.Desktop;
 /// <summary>
 /// What one frame drew, written down as it was drawn, so that a bare Raylib program can draw the same again as a
 /// yardstick (bench/Raylib.Reference): the meshes' geometry, each camera with its matrices, light, mesh draws and
-/// effect quads, then the 2D pass with its textures. Little-endian binary, laid out in <see cref="Save"/>.
+/// effect quads, then the 2D pass with its textures. Little-endian binary, laid out in <see cref="Save"/> and <see cref="Write"/>.
 /// </summary>
 public sealed class FrameRecording
 {
-    public const string Magic = "QUIVER-FRAME-1";
+    public const string Magic = "QUIVER-FRAMES-2";
+
+    /// <summary>How many frames a run with a frame limit records, spread evenly over it, so the yardstick draws what the run drew on average.</summary>
+    public const int FramesPerRun = 10;
     public const byte PlainTexture = 0, DotTexture = 1;
 
     private sealed class CameraDraws
@@ -65,8 +68,11 @@ public sealed class FrameRecording
             if (command.Texture is { } texture && !_textures.Contains(texture)) _textures.Add(texture);
     }
 
-    /// <summary>Writes the recording; false (and logged) when the file cannot be written.</summary>
-    public bool Save(string path)
+    /// <summary>
+    /// Writes frames, in order, to one file: the magic text, the frame count, then each frame; false (and logged) when
+    /// the file cannot be written.
+    /// </summary>
+    public static bool Save(IReadOnlyList<FrameRecording> frames, string path)
     {
         try
         {
@@ -74,13 +80,9 @@ public sealed class FrameRecording
             if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
             using var writer = new BinaryWriter(File.Create(full));
             writer.Write(Magic);
-            writer.Write(_viewport.WindowWidth);
-            writer.Write(_viewport.WindowHeight);
-            WriteMeshes(writer);
-            writer.Write(_cameras.Count);
-            foreach (var camera in _cameras) WriteCamera(writer, camera);
-            WriteOverlay(writer);
-            Log.Message($"Frame recording written to {full}");
+            writer.Write(frames.Count);
+            foreach (var frame in frames) frame.Write(writer);
+            Log.Message($"{frames.Count} recorded frame{(frames.Count == 1 ? "" : "s")} written to {full}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -88,6 +90,16 @@ public sealed class FrameRecording
             Log.Error($"Frame recording could not be written to {path}: {e.Message}");
             return false;
         }
+    }
+
+    private void Write(BinaryWriter writer)
+    {
+        writer.Write(_viewport.WindowWidth);
+        writer.Write(_viewport.WindowHeight);
+        WriteMeshes(writer);
+        writer.Write(_cameras.Count);
+        foreach (var camera in _cameras) WriteCamera(writer, camera);
+        WriteOverlay(writer);
     }
 
     private unsafe void WriteMeshes(BinaryWriter writer)

@@ -32,7 +32,8 @@ public static class AppOptionsParser
                               percentiles, worst, frames over 33 ms), bytes allocated per frame, collections
           --msaa on|off       multisampling in the window (default: on with a graphics card, off on a
                               software renderer)
-          --record-frame PATH write what the last frame drew to PATH, for the bare Raylib yardstick in bench/
+          --record-frame PATH write what frames drew to PATH (ten over a run with --frames), for the bare
+                              Raylib yardstick in bench/
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
           --help              show this text
         """;
