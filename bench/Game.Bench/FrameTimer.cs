@@ -27,7 +27,8 @@ public static class FrameTimer
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         process.Refresh();
         var cpu = process.TotalProcessorTime - cpuBefore;
-        Console.WriteLine($"Battle frame, {Enemy.EnemyList.Count} enemies walking, {player.Arrows.Count} arrows in flight, {frames} frames:");
+        int walking = Enemy.EnemyList.Count(e => !e.HasReachedTarget);
+        Console.WriteLine($"Battle frame, {walking} of {Enemy.EnemyList.Count} enemies still walking, {player.Arrows.Count} arrows in flight, {frames} frames:");
         Console.WriteLine($"  wall time per frame  {clock.Elapsed.TotalMilliseconds / frames:0.000} ms (worst {worst.TotalMilliseconds:0.000} ms)");
         Console.WriteLine($"  CPU time per frame   {cpu.TotalMilliseconds / frames:0.000} ms");
         Console.WriteLine($"  allocated per frame  {(double)bytes / frames:0.0} bytes ({GC.CollectionCount(0) - gcBefore} gen-0 collections)");

@@ -59,7 +59,8 @@ internal static class GameStart
             StartAds(options);
             return game.Referee;
         }
-        if (options.Stress) StressScene.Build(content, options.Seed ?? 0);
+        if (options.Stress)
+            StressScene.Build(content, options.Seed ?? 0, options.StressEnemies ?? StressScene.EnemyCount, options.StressArrows ?? StressScene.ArrowCount);
         else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
         else Demo.DemoScene.Build(options.Seed ?? 0);
         GameAudioSetup.Start();
@@ -112,19 +113,13 @@ internal static class GameStart
         Menus.AutoAdsMenu.AttachTo(Advertisement.Instance!);
     }
 
-    /// <summary>The frame timer of a measured run, on an object of its own.</summary>
-    public static FrameTimes? StartMeasuring(AppOptions options)
-    {
-        if (!options.Measure) return null;
-        var times = new GameObject("Frame Times").AddComponent<FrameTimes>();
-        // A battle started again from the pause screen goes on being measured.
-        EngineObject.DontDestroyOnLoad(times.gameObject);
-        return times;
-    }
+    /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>
+    public static FrameTimes? StartMeasuring(AppOptions options) => options.Measure ? new FrameTimes() : null;
 
     /// <summary>What the run has to say at its end: the frame times (battles said their end when it came).</summary>
     public static void Report(FrameTimes? times)
     {
-        if (times is not null) Log.Message(times.Report());
+        if (times is null) return;
+        foreach (var line in times.Report().Split(Environment.NewLine)) Log.Message(line);
     }
 }

@@ -76,6 +76,7 @@ public static class Program
         while (frames < limit && !Application.QuitRequested)
         {
             GameLoop.Step(1f / 60f);
+            times?.FrameEnded();
             frames++;
         }
         GameStart.Report(times);
@@ -86,7 +87,8 @@ public static class Program
 
     private static int RunWindow(AppOptions options)
     {
-        if (GameStart.LoadContent() is not { } content) return 1;
+        // The content is read and checked on a worker while the window opens: neither needs the other.
+        var loading = Task.Run(GameStart.LoadContent);
         using var window = new DesktopWindow(new DesktopOptions
         {
             MaxFrames = options.EffectiveFrames,
@@ -95,9 +97,14 @@ public static class Program
             FixedStep = options.FixedStep ? 1f / (options.FrameRate is int rate && rate > 0 ? rate : 60) : null,
             Sound = !options.Mute,
             FollowDisplaySettings = true,
+            Multisampling = options.Multisampling,
+            RecordFramePath = options.RecordFramePath,
         });
+        Log.Message($"Drawing with {window.Renderer}, multisampling {(QualitySettings.IsMultisampling ? "on" : "off")}");
+        if (loading.Result is not { } content) return 1;
         GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
+        if (times is not null) window.FrameShown += times.FrameEnded;
         int frames = window.Run();
         GameStart.Report(times);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);

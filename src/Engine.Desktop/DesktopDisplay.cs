@@ -20,9 +20,6 @@ internal sealed class DesktopDisplay
     public static (int Width, int Height) OpeningSize(DesktopOptions options)
         => options.FollowDisplaySettings && DisplaySettings.windowSize is { } size ? (size.Width, size.Height) : (options.Width, options.Height);
 
-    /// <summary>Whether the window opens multisampled: the player's choice when it follows the settings.</summary>
-    public static bool OpensMultisampled(DesktopOptions options) => !options.FollowDisplaySettings || DisplaySettings.multisampling;
-
     /// <summary>The largest size of the same shape as <paramref name="size"/> that fits the monitor; the size itself when it fits.</summary>
     public static (int Width, int Height) FitToMonitor(WindowSize size, int monitorWidth, int monitorHeight)
     {

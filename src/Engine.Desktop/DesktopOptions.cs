@@ -15,6 +15,12 @@ public sealed record DesktopOptions
     /// <summary>Write the last frame to this PNG file when the run ends.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Multisampling on or off whatever the player's setting; none follows <see cref="QualitySettings.multisampling"/>.</summary>
+    public bool? Multisampling { get; init; }
+
+    /// <summary>Write what frames drew to this file (<see cref="FrameRecording"/>): ten spread over a run with a frame limit, else the last.</summary>
+    public string? RecordFramePath { get; init; }
+
     /// <summary>Open the window hidden (tests).</summary>
     public bool Hidden { get; init; }
 

@@ -33,20 +33,22 @@ public sealed class DesktopWindow : IDisposable
         _options = options;
         RaylibLog.Install();
         WaitForDisplay();
-        var flags = ConfigFlags.ResizableWindow;
-        if (DesktopDisplay.OpensMultisampled(options)) flags |= ConfigFlags.Msaa4xHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        var (width, height) = DesktopDisplay.OpeningSize(options);
-        Raylib.InitWindow(width, height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        _fonts = new FontLibrary();
+        _fonts.BeginLoadingDefaults();
+        OpenWindow(options, Wanted(options) ?? false);
+        Renderer = OpenGl.Renderer;
+        // Left to the window, multisampling is for graphics cards: known only once a window is open, so it opens again.
+        if (Wanted(options) is null && !OpenGl.IsSoftwareRenderer(Renderer))
+        {
+            Raylib.CloseWindow();
+            OpenWindow(options, multisample: true);
+        }
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
         ReportDensity();
 
         _textures = new TextureCache();
-        _fonts = new FontLibrary();
         _fonts.Install();
         // The faces load on first use; loaded here, the first floating number of a battle does not stall a frame.
         _fonts.Resolve(null, bold: false);
@@ -69,16 +71,45 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>Multisampling as the options or the player's setting ask for it; none leaves it to the graphics.</summary>
+    private static bool? Wanted(DesktopOptions options) => options.Multisampling ?? QualitySettings.multisampling switch
+    {
+        Multisampling.On => true,
+        Multisampling.Off => false,
+        _ => null,
+    };
+
+    private static void OpenWindow(DesktopOptions options, bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        var (width, height) = DesktopDisplay.OpeningSize(options);
+        Raylib.InitWindow(width, height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        QualitySettings.IsMultisampling = multisample;
+    }
+
+    /// <summary>The OpenGL renderer drawing the window ("llvmpipe …" for Mesa's software renderer).</summary>
+    public string Renderer { get; }
+
     /// <summary>The mouse, mapped into the game viewport.</summary>
     public DesktopInput Input { get; } = new();
 
     /// <summary>Extra 2D drawing after the canvases (debug overlays, the demo's panel before the UI module exists).</summary>
     public event Action<DrawList2D>? DrawOverlay;
 
+    /// <summary>Raised after each frame has been handed to the screen.</summary>
+    public event Action? FrameShown;
+
     /// <summary>The game viewport of the last frame.</summary>
     public GameViewport Viewport { get; private set; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Renderers the last frame left out because they lay outside every camera's view.</summary>
+    internal int CulledLastFrame => _scene.CulledLastFrame;
 
     /// <summary>Runs frames until the window is closed or the frame limit is reached; returns the frames run. With a screenshot path the last frame is kept for <see cref="SaveLastFrame"/>.</summary>
     public int Run()
@@ -89,14 +120,35 @@ public sealed class DesktopWindow : IDisposable
         {
             frames++;
             bool last = _options.MaxFrames is { } limit && frames == limit;
-            Frame(_options.FixedStep ?? Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame));
+            Frame(_options.FixedStep ?? Raylib.GetFrameTime(), capture: _options.ScreenshotPath is not null && (last || keepEveryFrame),
+                record: _options.RecordFramePath is not null && Records(frames));
         }
+        if (_options.RecordFramePath is { } path && _recordings.Count > 0) FrameRecording.Save(_recordings, path);
         return frames;
     }
 
-    /// <summary>Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is kept.</summary>
-    public void Frame(float deltaSeconds, bool capture = false)
+    private readonly List<FrameRecording> _recordings = new();
+
+    // With a frame limit, frames spread over the run; without one, the last frame (each replaces the one before).
+    private bool Records(int frame)
     {
+        if (_options.MaxFrames is not { } max)
+        {
+            _recordings.Clear();
+            return true;
+        }
+        int every = Math.Max(1, max / FrameRecording.FramesPerRun);
+        return frame % every == 0 && _recordings.Count < FrameRecording.FramesPerRun;
+    }
+
+    /// <summary>
+    /// Runs and draws one frame of <paramref name="deltaSeconds"/>; with <paramref name="capture"/> the finished picture is
+    /// kept, with <paramref name="record"/> what it drew.
+    /// </summary>
+    public void Frame(float deltaSeconds, bool capture = false, bool record = false)
+    {
+        _scene.Recording = null;
+        if (record) _recordings.Add(_scene.Recording = new FrameRecording());
         ApplyFrameRate();
         _display?.Follow();
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -113,9 +165,11 @@ public sealed class DesktopWindow : IDisposable
         DrawOverlay?.Invoke(_drawList);
         _haptics.Draw(_drawList, Viewport.Width, Viewport.Height);
         _canvas.Draw(_drawList, Viewport);
+        _scene.Recording?.Overlay(_drawList, Viewport);
         if (capture) KeepFrame();
         _captures.WritePending();
         Raylib.EndDrawing();
+        FrameShown?.Invoke();
     }
 
     /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>
@@ -183,5 +237,6 @@ public sealed class DesktopWindow : IDisposable
         _fonts.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
+        QualitySettings.IsMultisampling = false;
     }
 }

@@ -33,8 +33,10 @@ internal sealed class DrawList2DRenderer
         _clips.Clear();
 
         float height = viewport.Height;
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        for (int c = 0; c < commands.Count; c++)
         {
+            var command = commands[c];
             switch (command.Kind)
             {
                 case DrawCommandKind.Triangles: DrawTriangles(list, command, height); break;

@@ -15,9 +15,36 @@ internal sealed class FontLibrary : IDisposable
     // Glyphs are rasterised large and mipmapped, so that both big titles and small labels stay smooth.
     private const int AtlasSize = 64;
 
+    // Raylib's own spacing between glyphs in an atlas.
+    private const int GlyphPadding = 4;
+
     private readonly Dictionary<string, Raylib_cs.Font> _byPath = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<RasterizedFace?>> _rasterizing = new(StringComparer.Ordinal);
     private readonly int[] _codepoints = BuildCodepoints();
     private Func<Engine.Font?, string, float, bool, Vector2>? _previousMeasurer;
+
+    /// <summary>Glyphs and their atlas image, made without the graphics context.</summary>
+    private sealed unsafe class RasterizedFace(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
+    {
+        public readonly GlyphInfo* Glyphs = glyphs;
+        public readonly Rectangle* Recs = recs;
+        public readonly Image Atlas = atlas;
+        public readonly int Count = count;
+    }
+
+    /// <summary>
+    /// Starts drawing the default faces' glyphs into atlas images on worker threads: that needs no window, so it runs
+    /// while the window opens, and only the upload is left for <see cref="Resolve"/>.
+    /// </summary>
+    public void BeginLoadingDefaults()
+    {
+        foreach (var path in new[] { RegularFile, BoldFile })
+        {
+            var full = ContentFolder.Resolve(path);
+            var codepoints = _codepoints;
+            _rasterizing[path] = Task.Run(() => Rasterize(full, codepoints));
+        }
+    }
 
     public void Install()
     {
@@ -30,23 +57,50 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = font is { FilePath.Length: > 0 } ? font.FilePath : bold ? BoldFile : RegularFile;
         if (_byPath.TryGetValue(path, out var loaded)) return loaded;
-        loaded = Load(ContentFolder.Resolve(path));
+        var full = ContentFolder.Resolve(path);
+        var face = _rasterizing.Remove(path, out var pending) ? pending.Result : Rasterize(full, _codepoints);
+        loaded = face is null ? Missing(full) : Upload(face);
         _byPath[path] = loaded;
         return loaded;
     }
 
-    private Raylib_cs.Font Load(string fullPath)
+    private static Raylib_cs.Font Missing(string fullPath)
     {
-        if (!File.Exists(fullPath))
+        Log.Error($"Font file not found: {fullPath}; using Raylib's built-in font.");
+        return Raylib.GetFontDefault();
+    }
+
+    // What Raylib's LoadFontEx does before it needs the graphics context: the glyphs and the packed atlas image.
+    private static unsafe RasterizedFace? Rasterize(string fullPath, int[] codepoints)
+    {
+        if (!File.Exists(fullPath)) return null;
+        var bytes = File.ReadAllBytes(fullPath);
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
         {
-            Log.Error($"Font file not found: {fullPath}; using Raylib's built-in font.");
-            return Raylib.GetFontDefault();
+            var glyphs = Raylib.LoadFontData(data, bytes.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            // Mipmaps made here and uploaded with the atlas: a software renderer takes a tenth of a second to make them.
+            Raylib.ImageMipmaps(&atlas);
+            return new RasterizedFace(glyphs, recs, atlas, codepoints.Length);
         }
-        var font = Raylib.LoadFontEx(fullPath, AtlasSize, _codepoints, _codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+    }
+
+    private static unsafe Raylib_cs.Font Upload(RasterizedFace face)
+    {
+        var font = new Raylib_cs.Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = face.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = face.Glyphs,
+            Recs = face.Recs,
+            Texture = Raylib.LoadTextureFromImage(face.Atlas),
+        };
+        Raylib.UnloadImage(face.Atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
@@ -66,5 +120,15 @@ internal sealed class FontLibrary : IDisposable
         foreach (var font in _byPath.Values)
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         _byPath.Clear();
+        foreach (var pending in _rasterizing.Values)
+            if (pending.Result is { } face) Free(face);
+        _rasterizing.Clear();
+    }
+
+    private static unsafe void Free(RasterizedFace face)
+    {
+        Raylib.UnloadFontData(face.Glyphs, face.Count);
+        Raylib.MemFree(face.Recs);
+        Raylib.UnloadImage(face.Atlas);
     }
 }

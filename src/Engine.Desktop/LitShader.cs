@@ -74,13 +74,20 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets the scene-wide values once per camera.</summary>
     public void SetScene(Vector3 viewPosition)
     {
+        var (direction, color, ambient) = LightOf();
+        Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The scene's light as the shader takes it: direction, colour times intensity, ambient.</summary>
+    public (Vector3 Direction, Vector3 Color, Vector3 Ambient) LightOf()
+    {
         var light = Engine.Light.Main;
         var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : Vector3.Normalize(light.Direction);
         var color = light is null ? Vector3.Zero : Rgb(light.color) * light.intensity;
-        Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, Rgb(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        return (direction, color, Rgb(RenderSettings.ambientLight));
     }
 
     public void SetSurface(Engine.Material material)

@@ -9,6 +9,9 @@ internal sealed class ParticleDrawer : IDisposable
     private readonly Raylib_cs.Texture2D _dot;
     private readonly TextureCache _textures;
 
+    /// <summary>When set, every particle quad is also written down.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public ParticleDrawer(TextureCache textures)
     {
         _textures = textures;
@@ -23,20 +26,24 @@ internal sealed class ParticleDrawer : IDisposable
         if (system.particleCount == 0) return;
         var texture = system.sharedMaterial.mainTexture;
         Rlgl.SetTexture(texture is null ? _dot.Id : _textures.IdOf(texture));
-        foreach (var particle in system.Particles)
+        var particles = system.Particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            var particle = particles[i];
             var centre = system.WorldPosition(particle);
             float half = system.SizeOf(particle) * 0.5f;
             var r = right * half;
             var u = up * half;
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin(DrawMode.Quads);
-            RaylibConvert.SetVertexColor(system.ColorOf(particle));
+            var color = system.ColorOf(particle);
+            RaylibConvert.SetVertexColor(color);
             Vertex(centre - r + u, 0f, 1f);
             Vertex(centre - r - u, 0f, 0f);
             Vertex(centre + r - u, 1f, 0f);
             Vertex(centre + r + u, 1f, 1f);
             Rlgl.End();
+            Recording?.Quad(FrameRecording.DotTexture, centre - r + u, centre - r - u, centre + r - u, centre + r + u, color, color, color, color);
         }
         Rlgl.SetTexture(0);
     }

@@ -9,6 +9,9 @@ internal sealed class RibbonDrawer
     private readonly List<Vector3> _points = new();
     private readonly List<float> _fractions = new();
 
+    /// <summary>When set, every strip quad is also written down.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public void Draw(LineRenderer line, Vector3 viewPosition)
     {
         line.GetWorldPositions(_points);
@@ -50,7 +53,11 @@ internal sealed class RibbonDrawer
             var color = ribbon.ColorAt(_fractions[i]);
             var left = p - half;
             var right = p + half;
-            if (i > 0) Quad(previousLeft, previousRight, previousColor, left, right, color);
+            if (i > 0)
+            {
+                Quad(previousLeft, previousRight, previousColor, left, right, color);
+                Recording?.Quad(FrameRecording.PlainTexture, previousLeft, previousRight, right, left, previousColor, previousColor, color, color);
+            }
             previousLeft = left;
             previousRight = right;
             previousColor = color;

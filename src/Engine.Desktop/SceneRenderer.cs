@@ -5,8 +5,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The 3D pass: every enabled camera by depth clears its rectangle with its background colour and draws the
-/// renderers on the layers it sees — opaque meshes, then see-through meshes, then lines, trails and particles.
-/// The GL matrices are the engine camera's own, so a world point lands on <see cref="Engine.Camera.WorldToScreenPoint"/>.
+/// renderers on the layers it sees whose bounds reach into its view — opaque meshes, then see-through meshes, then
+/// lines, trails and particles. The GL matrices are the engine camera's own, so a world point lands on
+/// <see cref="Engine.Camera.WorldToScreenPoint"/>.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -14,14 +15,23 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly RibbonDrawer _ribbons = new();
     private readonly ParticleDrawer _particles;
+    private readonly List<Engine.Camera> _cameras = new();
     private readonly List<MeshRenderer> _translucent = new();
     private readonly List<Renderer> _effects = new();
 
     public SceneRenderer(TextureCache textures) => _particles = new ParticleDrawer(textures);
 
+    /// <summary>Renderers left out of the last frame because they lay outside every camera's view.</summary>
+    public int CulledLastFrame { get; private set; }
+
+    /// <summary>When set, every draw of the next frames is also written down.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public void Draw(GameViewport viewport)
     {
-        foreach (var camera in Engine.Camera.allCameras) DrawCamera(camera, viewport);
+        CulledLastFrame = 0;
+        Engine.Camera.GetAllCameras(_cameras);
+        foreach (var camera in _cameras) DrawCamera(camera, viewport);
     }
 
     private void DrawCamera(Engine.Camera camera, GameViewport viewport)
@@ -44,10 +54,12 @@ internal sealed class SceneRenderer : IDisposable
 
         var viewPosition = camera.transform.position;
         _shader.SetScene(viewPosition);
+        Recording?.BeginCamera(camera, (x, y, width, height), _shader.LightOf(), viewPosition);
+        var frustum = Frustum.Of(camera);
         _shader.BeginMeshes(camera.worldToCameraMatrix, camera.projectionMatrix);
-        DrawMeshes(camera.cullingMask);
+        DrawMeshes(camera.cullingMask, frustum);
         _shader.EndMeshes();
-        DrawEffects(camera, viewPosition);
+        DrawEffects(camera, frustum, viewPosition);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -58,20 +70,28 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
     }
 
-    private static bool Sees(int cullingMask, Renderer renderer) => (cullingMask & (1 << renderer.gameObject.layer)) != 0;
+    /// <summary>On a layer the camera draws and not wholly outside its view.</summary>
+    private bool Sees(int cullingMask, in Frustum frustum, Renderer renderer)
+    {
+        if ((cullingMask & (1 << renderer.gameObject.layer)) == 0) return false;
+        if (frustum.Classify(renderer.FrameBounds) != FrustumSide.Outside) return true;
+        CulledLastFrame++;
+        return false;
+    }
 
-    private void DrawMeshes(int cullingMask)
+    private void DrawMeshes(int cullingMask, in Frustum frustum)
     {
         _translucent.Clear();
         _drawsSinceFlush = 0;
-        foreach (var renderer in Renderer.Active)
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderer is not MeshRenderer mesh || !Sees(cullingMask, mesh)) continue;
+            if (renderers[i] is not MeshRenderer mesh || !Sees(cullingMask, frustum, mesh)) continue;
             if (mesh.sharedMaterial.color.a < 0.999f) { _translucent.Add(mesh); continue; }
             DrawMesh(mesh);
         }
         foreach (var mesh in _translucent) DrawMesh(mesh);
-        GlFlush.Now();
+        OpenGl.Flush();
     }
 
     // Draws between flushes: enough that the flushes cost nothing, few enough that the rasterizer starts early.
@@ -83,25 +103,32 @@ internal sealed class SceneRenderer : IDisposable
         if (++_drawsSinceFlush >= DrawsPerFlush)
         {
             _drawsSinceFlush = 0;
-            GlFlush.Now();
+            OpenGl.Flush();
         }
-        _shader.SetSurface(renderer.sharedMaterial);
+        var material = renderer.sharedMaterial;
+        _shader.SetSurface(material);
         var world = renderer.transform.localToWorldMatrix;
         foreach (var (mesh, local) in _meshes.PartsOf(renderer.Primitive))
-            _shader.DrawMesh(mesh, local * world);
+        {
+            var model = local * world;
+            _shader.DrawMesh(mesh, model);
+            Recording?.Mesh(mesh, model, material.color, material.EmissionColor);
+        }
     }
 
-    private void DrawEffects(Engine.Camera camera, Vector3 viewPosition)
+    private void DrawEffects(Engine.Camera camera, in Frustum frustum, Vector3 viewPosition)
     {
         _effects.Clear();
-        foreach (var renderer in Renderer.Active)
-            if (renderer is not MeshRenderer && Sees(camera.cullingMask, renderer)) _effects.Add(renderer);
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i] is not MeshRenderer && Sees(camera.cullingMask, frustum, renderers[i])) _effects.Add(renderers[i]);
         if (_effects.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var right = camera.transform.right;
         var up = camera.transform.up;
+        _ribbons.Recording = _particles.Recording = Recording;
         foreach (var renderer in _effects)
         {
             switch (renderer)

@@ -111,6 +111,11 @@ public sealed class AppOptionsParserTests
     [InlineData("--demo", "--until-level", "2")]
     [InlineData("--shots", "out")]
     [InlineData("--headless", "--autoplay", "--shots", "out")]
+    [InlineData("--enemies", "400")]
+    [InlineData("--stress", "--arrows", "0")]
+    [InlineData("--msaa", "4")]
+    [InlineData("--headless", "--msaa", "off")]
+    [InlineData("--headless", "--record-frame", "frame.bin")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);
@@ -171,5 +176,15 @@ public sealed class AppOptionsParserTests
         var options = AppOptionsParser.Parse(new[] { "--stress", "--measure" }).Options!;
         Assert.True(options.Stress);
         Assert.Null(options.Battle);
+    }
+
+    [Fact]
+    public void The_stress_scene_can_be_sized_and_the_window_multisampled_or_recorded()
+    {
+        var options = AppOptionsParser.Parse(new[] { "--stress", "--enemies", "1600", "--arrows", "800", "--msaa", "off", "--record-frame", "f.bin" }).Options!;
+        Assert.Equal(1600, options.StressEnemies);
+        Assert.Equal(800, options.StressArrows);
+        Assert.False(options.Multisampling);
+        Assert.Equal("f.bin", options.RecordFramePath);
     }
 }

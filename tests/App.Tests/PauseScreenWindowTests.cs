@@ -1,7 +1,6 @@
 using Quiver.Testing;
 using Engine;
 using Engine.Desktop;
-using Engine.Desktop.Tests;
 using Quiver.Cli;
 
 namespace Quiver.Tests;

@@ -83,6 +83,29 @@ public sealed class FramePixelTests : IDisposable
     }
 
     [WindowFact]
+    public void Renderers_outside_the_view_are_not_drawn_and_a_plane_reaching_past_the_camera_still_is()
+    {
+        var camera = BlackCamera(new Vector3(0f, 2f, -10f), new Vector3(0f, 0f, 0f), 50f);
+        for (int i = 0; i < 30; i++)
+        {
+            Marker(new Vector3(i - 15f, 0f, -20f), Color.red);
+            Marker(new Vector3(60f + i, 0f, 0f), Color.red);
+        }
+        Marker(new Vector3(0f, 0.5f, 0f), Color.green);
+        // Its corners are behind the camera or off to the sides; only its middle is in view.
+        var ground = Primitives.Create(PrimitiveType.Plane, "Ground", Color.black);
+        ground.transform.localScale = new Vector3(10f, 1f, 10f);
+        ground.GetComponent<MeshRenderer>()!.material.EmissionColor = Color.blue;
+
+        _fixture.Window.Frame(1f / 60f, capture: true);
+
+        Assert.Equal(60, _fixture.Window.CulledLastFrame);
+        AssertLandsWhereTheCameraSays(camera, new Vector3(0f, 0.5f, 0f), c => c.g > 0.9f && c.r < 0.1f && c.b < 0.1f);
+        var bottomMiddle = _fixture.Window.PixelOfLastFrame(_fixture.Window.Viewport.X + _fixture.Window.Viewport.Width / 2, _fixture.Window.Viewport.Y + _fixture.Window.Viewport.Height - 3);
+        Assert.True(bottomMiddle.b > 0.9f, $"the ground under the camera should be drawn, got {bottomMiddle}");
+    }
+
+    [WindowFact]
     public void World_points_are_drawn_on_the_pixel_the_engine_camera_projects_them_to()
     {
         var camera = BlackCamera(new Vector3(1f, 7f, -9f), new Vector3(0f, 0f, 3f), 50f);

@@ -1,38 +1,107 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine;
 
 namespace Quiver.Bench;
 
 /// <summary>
-/// Records the wall-clock time from one frame to the next (in a window: simulation, drawing and any wait for the frame
-/// rate; headless: the simulation alone).
+/// Measures every frame of a run on the wall clock (in a window: simulation, drawing and any wait for the frame rate;
+/// headless: the simulation alone), with the bytes the main thread allocated in it. The first frames, which load and
+/// compile, are reported on their own; memory stays bounded however long the run.
 /// </summary>
-public sealed class FrameTimes : Component
+public sealed class FrameTimes
 {
-    // The first frames load fonts and meshes; they are not what the scene costs.
-    private const int WarmUpFrames = 30;
+    /// <summary>Frames reported as start-up rather than as the scene's steady cost.</summary>
+    public const int FirstFrames = 30;
 
-    [NonSerialized] private readonly List<float> _milliseconds = new(4096);
-    [NonSerialized] private readonly Stopwatch _clock = new();
-    [NonSerialized] private int _seen;
+    private readonly FrameTimeSummary _steady = new();
+    private readonly long _startedAt = Stopwatch.GetTimestamp();
+    private readonly int[] _gcAtStart = Collections();
+    private int[] _gcAtSteady = Collections();
+    private long _frameStart;
+    private long _bytesAtFrameStart;
+    private long _frames;
+    private double _firstFrameAfterStart, _firstFrame, _startUpSum, _startUpWorst;
+    private long _steadyBytes, _worstFrameBytes, _allocatingFrames;
+    private TimeSpan _cpuAtSteady;
 
-    protected override void Update()
+    public FrameTimes()
     {
-        float elapsed = (float)_clock.Elapsed.TotalMilliseconds;
-        _clock.Restart();
-        if (++_seen <= WarmUpFrames) return;
-        _milliseconds.Add(elapsed);
+        _frameStart = _startedAt;
+        _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    /// <summary>"Frame times over N frames: mean … ms, 95th percentile … ms, worst … ms, … frames per second".</summary>
+    /// <summary>Frames measured so far.</summary>
+    public long Frames => _frames;
+
+    /// <summary>The steady frames, after the first ones.</summary>
+    public FrameTimeSummary Steady => _steady;
+
+    /// <summary>Mean bytes allocated per steady frame.</summary>
+    public double BytesPerFrame => _steady.Count == 0 ? 0 : (double)_steadyBytes / _steady.Count;
+
+    /// <summary>Closes the frame that has just been shown (or stepped, headless) and opens the next.</summary>
+    public void FrameEnded()
+    {
+        long now = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double milliseconds = Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds;
+        long allocated = bytes - _bytesAtFrameStart;
+        _frames++;
+        if (_frames == 1)
+        {
+            _firstFrame = milliseconds;
+            _firstFrameAfterStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        }
+        else if (_frames <= FirstFrames)
+        {
+            _startUpSum += milliseconds;
+            _startUpWorst = Math.Max(_startUpWorst, milliseconds);
+            if (_frames == FirstFrames)
+            {
+                _gcAtSteady = Collections();
+                _cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
+            }
+        }
+        else
+        {
+            _steady.Add(milliseconds);
+            _steadyBytes += allocated;
+            if (allocated > 0) _allocatingFrames++;
+            _worstFrameBytes = Math.Max(_worstFrameBytes, allocated);
+        }
+        _frameStart = now;
+        // Read last, so that the measuring itself is not counted against the next frame.
+        _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Three lines: the start-up frames, the steady frame times, and allocations with garbage collections.</summary>
     public string Report()
     {
-        if (_milliseconds.Count == 0) return "Frame times: no frames measured.";
-        var sorted = _milliseconds.OrderBy(m => m).ToArray();
-        float mean = sorted.Average();
-        float p95 = sorted[Math.Min(sorted.Length - 1, (int)MathF.Ceiling(sorted.Length * 0.95f) - 1)];
-        return string.Create(CultureInfo.InvariantCulture,
-            $"Frame times over {sorted.Length} frames: mean {mean:0.00} ms, 95th percentile {p95:0.00} ms, worst {sorted[^1]:0.00} ms, {1000f / mean:0.0} frames per second");
+        if (_frames == 0) return "Frame times: no frames measured.";
+        var c = CultureInfo.InvariantCulture;
+        int startUpFrames = (int)Math.Min(_frames, FirstFrames) - 1;
+        string startUp = startUpFrames > 0
+            ? string.Create(c, $"; frames 2-{startUpFrames + 1}: mean {_startUpSum / startUpFrames:0.00} ms, worst {_startUpWorst:0.00} ms")
+            : "";
+        var lines = new List<string>
+        {
+            string.Create(c, $"Start-up: first frame done {_firstFrameAfterStart:0} ms after the process started (the frame itself {_firstFrame:0.00} ms){startUp}"),
+        };
+        if (_steady.Count == 0)
+        {
+            lines.Add($"Frame times: only the first {_frames} frames ran; nothing after start-up to measure.");
+            return string.Join(Environment.NewLine, lines);
+        }
+        var s = _steady;
+        // Processor time of every thread (a software renderer draws on several), which a busy machine disturbs less than the clock.
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtSteady).TotalMilliseconds / s.Count;
+        lines.Add(string.Create(c,
+            $"Frame times over {s.Count} frames after the first {FirstFrames}: mean {s.Mean:0.00} ms, median {s.Percentile(0.5):0.00} ms, 95th percentile {s.Percentile(0.95):0.00} ms, 99th percentile {s.Percentile(0.99):0.00} ms, worst {s.Worst:0.00} ms, {s.Slow} over {FrameTimeSummary.SlowMilliseconds:0} ms, {1000.0 / s.Mean:0.0} frames per second; process CPU {cpu:0.00} ms a frame"));
+        var now = Collections();
+        lines.Add(string.Create(c,
+            $"Allocations: {BytesPerFrame:0.0} bytes per frame after the first {FirstFrames} (worst frame {_worstFrameBytes} bytes, {_allocatingFrames} frames allocating); garbage collections after start-up gen0 {now[0] - _gcAtSteady[0]}, gen1 {now[1] - _gcAtSteady[1]}, gen2 {now[2] - _gcAtSteady[2]}; whole run gen0 {now[0] - _gcAtStart[0]}, gen1 {now[1] - _gcAtStart[1]}, gen2 {now[2] - _gcAtStart[2]}"));
+        return string.Join(Environment.NewLine, lines);
     }
+
+    private static int[] Collections() => new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
 }

@@ -58,6 +58,18 @@ public sealed record AppOptions
     /// <summary>Run the stress scene: 100 live enemies under 50 arrows in flight.</summary>
     public bool Stress { get; init; }
 
+    /// <summary>With the stress scene: how many enemies walk (none: the scene's own 100).</summary>
+    public int? StressEnemies { get; init; }
+
+    /// <summary>With the stress scene: how many arrows fly (none: the scene's own 50).</summary>
+    public int? StressArrows { get; init; }
+
+    /// <summary>Multisampling asked for on the command line; none leaves the window's own choice.</summary>
+    public bool? Multisampling { get; init; }
+
+    /// <summary>Where to write what the last frame drew, for the bare Raylib yardstick.</summary>
+    public string? RecordFramePath { get; init; }
+
     /// <summary>Report frame times when the run ends.</summary>
     public bool Measure { get; init; }
 

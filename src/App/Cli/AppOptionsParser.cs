@@ -34,7 +34,14 @@ public static class AppOptionsParser
           --shots DIR         with --autoplay: a screenshot of each screen in DIR (start, battle,
                               victory, fail, deck, deck-merged; needs a window)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
-          --measure           report frame times (mean, 95th percentile, worst, frames per second) at the end
+          --enemies N         with --stress: N enemies instead of 100
+          --arrows N          with --stress: N arrows instead of 50
+          --measure           report at the end: the first frames, frame times of the rest (mean, median,
+                              percentiles, worst, frames over 33 ms), bytes allocated per frame, collections
+          --msaa on|off       multisampling in the window (default: on with a graphics card, off on a
+                              software renderer)
+          --record-frame PATH write what frames drew to PATH (ten over a run with --frames), for the bare
+                              Raylib yardstick in bench/
           --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
           --fixed-step        each window frame advances the game by exactly 1/fps s (1/60 s with --fps 0), so frame N is the same moment on any machine
           --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
@@ -117,6 +124,19 @@ public static class AppOptionsParser
                 case "--dev": options = options with { Development = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
                 case "--fixed-step": options = options with { FixedStep = true }; break;
+                case "--enemies" or "--arrows":
+                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
+                        return Fail($"{flag} needs a positive whole number");
+                    options = flag == "--enemies" ? options with { StressEnemies = count } : options with { StressArrows = count };
+                    break;
+                case "--msaa":
+                    if (!TryValue(args, ref i, out var msaa) || msaa is not ("on" or "off")) return Fail("--msaa needs 'on' or 'off'");
+                    options = options with { Multisampling = msaa == "on" };
+                    break;
+                case "--record-frame":
+                    if (!TryValue(args, ref i, out var recordPath)) return Fail("--record-frame needs a file path");
+                    options = options with { RecordFramePath = recordPath };
+                    break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDirectory = dir };
@@ -140,6 +160,8 @@ public static class AppOptionsParser
         if (options.ShotsFolder is not null && !options.Autoplay) return Fail("--shots takes the screenshots of --autoplay's fingers; add --autoplay");
         if (options.ShotsFolder is not null && options.Headless) return Fail("--shots needs a window; it cannot be used with --headless");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");
+        if (!options.Stress && (options.StressEnemies is not null || options.StressArrows is not null)) return Fail("--enemies and --arrows size the stress scene; they need --stress");
+        if (options.Headless && (options.Multisampling is not null || options.RecordFramePath is not null)) return Fail("--msaa and --record-frame are about the window; they cannot be used with --headless");
         return new ParseResult(options, null);
     }
 

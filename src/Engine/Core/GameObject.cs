@@ -58,7 +58,19 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Live objects run their components; templates never do.</summary>
-    internal bool IsLiveAndActive => !destroyed && activeInHierarchy && scene is not null;
+    /// <summary>Not destroyed, switched on up to its root, and the root in a scene; one walk up the hierarchy (asked for every component every frame).</summary>
+    internal bool IsLiveAndActive
+    {
+        get
+        {
+            if (destroyed) return false;
+            for (var t = transform; ; t = t.parent)
+            {
+                if (!t.gameObject._activeSelf) return false;
+                if (t.parent is null) return t.RootScene is not null;
+            }
+        }
+    }
 
     internal IReadOnlyList<Component> Components => _components;
 

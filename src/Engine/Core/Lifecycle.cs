@@ -12,6 +12,18 @@ internal static class Lifecycle
     private static readonly Action<Component> CallFixedUpdate = c => c.InvokeFixedUpdate();
     private static readonly Action<Component> CallUpdate = c => c.InvokeUpdate();
     private static readonly Action<Component> CallLateUpdate = c => c.InvokeLateUpdate();
+    private static readonly Action<Component> CallAwake = c => c.InvokeAwake();
+    private static readonly Action<Component> CallOnEnable = c => c.InvokeOnEnable();
+    private static readonly Action<Component> CallOnDisable = c => c.InvokeOnDisable();
+    private static readonly Action<Component> CallStart = c => c.InvokeStart();
+    private static readonly Action<Component> CallOnDestroy = c => c.InvokeOnDestroy();
+    private static readonly Action<Component> CallOnApplicationQuit = c => c.InvokeOnApplicationQuit();
+    private static readonly Action<Component> DisableAndStopRoutines = c => { Disable(c); c.StopAllRoutines(); };
+    private static readonly Action<Component> ActivateComponent = Activate;
+
+    // Copies of component and child lists to walk while hooks change them, reused: objects are switched on and off every hit.
+    private static readonly Stack<List<Component>> FreeComponentLists = new();
+    private static readonly Stack<List<Transform>> FreeChildLists = new();
 
     private static readonly PhaseList FixedUpdates = new();
     private static readonly PhaseList Updates = new();
@@ -72,21 +84,35 @@ internal static class Lifecycle
         if (isLive)
         {
             BeginBatch();
-            try { ForEachActiveBelow(obj, Activate); }
+            try { ForEachActiveBelow(obj, ActivateComponent); }
             finally { EndBatch(); }
         }
         else
         {
-            ForEachActiveBelow(obj, c => { Disable(c); c.StopAllRoutines(); });
+            ForEachActiveBelow(obj, DisableAndStopRoutines);
         }
     }
 
     private static void ForEachActiveBelow(GameObject obj, Action<Component> action)
     {
-        foreach (var component in obj.Components.ToArray())
-            if (!component.destroyed) action(component);
-        foreach (var child in obj.transform.Children.ToArray())
-            if (child.gameObject.activeSelf) ForEachActiveBelow(child.gameObject, action);
+        var components = FreeComponentLists.TryPop(out var c) ? c : new List<Component>(16);
+        var children = FreeChildLists.TryPop(out var t) ? t : new List<Transform>(16);
+        components.AddRange(obj.Components);
+        children.AddRange(obj.transform.Children);
+        try
+        {
+            foreach (var component in components)
+                if (!component.destroyed) action(component);
+            foreach (var child in children)
+                if (child.gameObject.activeSelf) ForEachActiveBelow(child.gameObject, action);
+        }
+        finally
+        {
+            components.Clear();
+            children.Clear();
+            FreeComponentLists.Push(components);
+            FreeChildLists.Push(children);
+        }
     }
 
     private static void Activate(Component component)
@@ -102,7 +128,7 @@ internal static class Lifecycle
         if (!component.awoken)
         {
             component.awoken = true;
-            Guard(component.InvokeAwake);
+            Guard(component, CallAwake);
         }
         if (component.enabled) Enable(component);
     }
@@ -111,7 +137,7 @@ internal static class Lifecycle
     {
         if (component.enableCalled || component.destroyed || !component.gameObject.IsLiveAndActive) return;
         component.enableCalled = true;
-        Guard(component.InvokeOnEnable);
+        Guard(component, CallOnEnable);
         if (!component.started && !component.queuedForStart)
         {
             component.queuedForStart = true;
@@ -123,7 +149,7 @@ internal static class Lifecycle
     {
         if (!component.enableCalled) return;
         component.enableCalled = false;
-        Guard(component.InvokeOnDisable);
+        Guard(component, CallOnDisable);
     }
 
     /// <summary>Runs Start on every component waiting for its first update, then joins it to the per-frame lists.</summary>
@@ -137,7 +163,7 @@ internal static class Lifecycle
                 component.queuedForStart = false;
                 if (component.destroyed || component.started || !component.isActiveAndEnabled) continue;
                 component.started = true;
-                Guard(component.InvokeStart);
+                Guard(component, CallStart);
                 Join(component);
             }
             _startBatch.Clear();
@@ -241,7 +267,7 @@ internal static class Lifecycle
     {
         if (component.destroyed) return;
         component.StopAllRoutines();
-        if (component.awoken) Guard(component.InvokeOnDestroy);
+        if (component.awoken) Guard(component, CallOnDestroy);
         component.destroyed = true;
     }
 
@@ -258,7 +284,7 @@ internal static class Lifecycle
         foreach (var scene in SceneManager.SearchedScenes().ToArray())
             foreach (var root in scene.Roots.ToArray())
                 foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
-                    if (c.awoken && !c.destroyed) Guard(c.InvokeOnApplicationQuit);
+                    if (c.awoken && !c.destroyed) Guard(c, CallOnApplicationQuit);
     }
 
     public static void Reset()
@@ -283,9 +309,9 @@ internal static class Lifecycle
         return anyOrdered ? components.OrderBy(c => ExecutionOrderAttribute.Of(c.GetType())) : components;
     }
 
-    private static void Guard(Action hook)
+    private static void Guard(Component component, Action<Component> hook)
     {
-        try { hook(); }
+        try { hook(component); }
         catch (Exception e) { GameLoop.ReportException(e); }
     }
 }

@@ -35,7 +35,7 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject obj)
     {
-        _roots.Remove(obj);
+        _roots.RemoveLast(obj);
         if (obj.transform.RootScene == this) obj.transform.RootScene = null;
     }
 

@@ -125,6 +125,14 @@ public static class SceneManager
     }
 
     /// <summary>Every scene a search covers: the loaded scenes in load order, then the keep-alive scene.</summary>
+    /// <summary>The place of a scene in <see cref="SearchedScenes"/>; one past the end for none.</summary>
+    internal static int SearchIndexOf(Scene? scene)
+    {
+        int index = scene is null ? -1 : Loaded.IndexOf(scene);
+        if (index >= 0) return index;
+        return scene == _keepAlive ? Loaded.Count : Loaded.Count + 1;
+    }
+
     internal static IEnumerable<Scene> SearchedScenes()
     {
         foreach (var scene in Loaded) yield return scene;

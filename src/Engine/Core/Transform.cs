@@ -11,7 +11,16 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
-    private bool _worldDirty = true;
+
+    // The world matrix is worked out when read: a change of the local placement only flags this transform, and a child
+    // sees that its parent's world matrix changed by the parent's version, so moving an object does not visit its
+    // whole subtree (every animated bone of every actor moves every frame, and most are never read).
+    private bool _localDirty = true;
+    private int _worldVersion;
+    private int _parentVersionSeen;
+
+    /// <summary>The getters and setters tweens of this transform use, made on the first tween.</summary>
+    [NonSerialized] internal TransformTweenAccess? TweenAccess;
 
     /// <summary>The scene a root transform belongs to; none below the root and for templates.</summary>
     internal Scene? RootScene { get; set; }
@@ -97,16 +106,26 @@ public class Transform : Component
     {
         get
         {
-            if (_worldDirty)
+            if (_parent is null)
             {
-                var local = Matrix4x4.CreateScale(_localScale)
-                            * Matrix4x4.CreateFromQuaternion(_localRotation)
-                            * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent is null ? local : local * _parent.localToWorldMatrix;
-                _worldDirty = false;
+                if (_localDirty) Recompute(null);
+                return _localToWorld;
             }
+            var parentWorld = _parent.localToWorldMatrix;
+            if (_localDirty || _parentVersionSeen != _parent._worldVersion) Recompute(parentWorld);
             return _localToWorld;
         }
+    }
+
+    private void Recompute(Matrix4x4? parentWorld)
+    {
+        var local = Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+        _localToWorld = parentWorld is { } world ? local * world : local;
+        if (_parent is not null) _parentVersionSeen = _parent._worldVersion;
+        _localDirty = false;
+        _worldVersion++;
     }
 
     public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -229,16 +248,8 @@ public class Transform : Component
         while (_children.Count > 0) _children[^1].SetParent(null, true);
     }
 
-    protected void MarkWorldDirty()
-    {
-        if (_worldDirty) return;
-        _worldDirty = true;
-        foreach (var child in _children) child.MarkWorldDirty();
-        OnWorldChanged();
-    }
-
-    /// <summary>Called when this transform's world placement is invalidated.</summary>
-    protected virtual void OnWorldChanged() { }
+    /// <summary>The local placement or the parent changed: the world matrix is worked out again when next read.</summary>
+    protected void MarkWorldDirty() => _localDirty = true;
 
     /// <summary>Takes the place of the object's previous transform: placement, parent, children and order.</summary>
     internal void TakeOver(Transform previous)
@@ -258,7 +269,8 @@ public class Transform : Component
         previous._parent = null;
         previous.RootScene = null;
         previous.destroyed = true;
-        _worldDirty = true;
-        foreach (var child in _children) child.MarkWorldDirty();
+        // A fresh version count: the children must not take it for the one they last saw of the previous transform.
+        _localDirty = true;
+        foreach (var child in _children) child._localDirty = true;
     }
 }

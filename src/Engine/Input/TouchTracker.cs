@@ -28,7 +28,15 @@ internal sealed class TouchTracker
     /// <summary>True while some finger is tracked (ended fingers stay until the next update).</summary>
     public bool AnyDown => _down.Count > 0;
 
-    public bool Tracks(int id) => _down.Exists(f => f.Id == id);
+    public bool Tracks(int id) => FindDown(id) is not null;
+
+    // Looked up by hand: a lambda over the id would be a new closure on every frame a finger is down.
+    private Finger? FindDown(int id)
+    {
+        foreach (var finger in _down)
+            if (finger.Id == id) return finger;
+        return null;
+    }
 
     /// <summary>Reads this frame's points (id, position); fingers that vanished end, those in <paramref name="canceled"/> as cancelled.</summary>
     public void Update(IReadOnlyList<(int Id, Vector2 Position)> points, IReadOnlySet<int> canceled, float deltaTime, double now)
@@ -45,9 +53,10 @@ internal sealed class TouchTracker
         }
         _touches.Reverse();
 
-        foreach (var (id, position) in points)
+        for (int p = 0; p < points.Count; p++)
         {
-            var finger = _down.Find(f => f.Id == id);
+            var (id, position) = points[p];
+            var finger = FindDown(id);
             if (finger is null)
             {
                 finger = new Finger { Id = id, Position = position, TapCount = NextTapCount(position, now), BeganAt = now };
@@ -64,8 +73,8 @@ internal sealed class TouchTracker
 
     private static bool Contains(IReadOnlyList<(int Id, Vector2 Position)> points, int id)
     {
-        foreach (var p in points)
-            if (p.Id == id) return true;
+        for (int i = 0; i < points.Count; i++)
+            if (points[i].Id == id) return true;
         return false;
     }
 

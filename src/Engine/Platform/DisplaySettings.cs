@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// How the player wants the window: its size, full screen or not, and multisampling. Kept in the preferences and read
+/// How the player wants the window: its size, and full screen or not. Kept in the preferences and read
 /// from there on first use (a value that cannot be read is reported and its default used); whoever changes a setting
 /// saves the preferences. The desktop window opens with them and follows every change; the engine only keeps them.
 /// </summary>
@@ -10,7 +10,6 @@ public static class DisplaySettings
     public const string WindowWidthKey = "display.windowWidth";
     public const string WindowHeightKey = "display.windowHeight";
     public const string FullScreenKey = "display.fullScreen";
-    public const string MultisamplingKey = "display.multisampling";
 
     private const string Owner = "[Display]";
     private const string OwnSize = "the window's own size";
@@ -18,7 +17,6 @@ public static class DisplaySettings
     private static bool _read;
     private static WindowSize? _windowSize;
     private static bool _fullScreen;
-    private static bool _multisampling = true;
 
     /// <summary>Goes up by one at every change, so that a backend can follow by comparing it once a frame.</summary>
     public static int revision { get; private set; }
@@ -53,13 +51,6 @@ public static class DisplaySettings
         set => SetSwitch(ref _fullScreen, value, FullScreenKey);
     }
 
-    /// <summary>Edges drawn smooth with several samples a pixel. The window reads it when it opens: a change shows at the next start.</summary>
-    public static bool multisampling
-    {
-        get { Read(); return _multisampling; }
-        set => SetSwitch(ref _multisampling, value, MultisamplingKey);
-    }
-
     /// <summary>The preferences were read again (another data folder): the settings are read from them at the next use.</summary>
     internal static void Forget() => _read = false;
 
@@ -84,7 +75,6 @@ public static class DisplaySettings
         _read = true;
         _windowSize = ReadSize();
         _fullScreen = StoredSettings.ReadSwitch(Owner, FullScreenKey, false);
-        _multisampling = StoredSettings.ReadSwitch(Owner, MultisamplingKey, true);
     }
 
     // A size needs both sides; one side alone says nothing the window can use.

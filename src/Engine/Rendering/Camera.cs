@@ -47,6 +47,19 @@ public sealed class Camera : Component
     /// <summary>Every enabled camera, in depth order.</summary>
     public static Camera[] allCameras => Enabled.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
 
+    /// <summary>Fills <paramref name="into"/> with <see cref="allCameras"/> (equal depths in the order they were switched on), allocating nothing.</summary>
+    internal static void GetAllCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in Enabled)
+        {
+            if (!camera.isActiveAndEnabled) continue;
+            int index = into.Count;
+            while (index > 0 && into[index - 1].depth > camera.depth) index--;
+            into.Insert(index, camera);
+        }
+    }
+
     public Rect pixelRect => new(rect.x * Screen.width, rect.y * Screen.height, rect.width * Screen.width, rect.height * Screen.height);
 
     public float aspect => pixelRect.height <= 0 ? 1f : pixelRect.width / pixelRect.height;

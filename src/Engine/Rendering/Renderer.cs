@@ -8,10 +8,18 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Enabled = new();
 
+    // Renderers whose visibility somebody asked for: only these are worked out every frame.
+    private static readonly List<Renderer> Watched = new();
+    private static int _visibilityPasses;
+
     private Material _material = new();
     private bool _ownsMaterial = true;
 
     [NonSerialized] private bool _isVisible;
+    [NonSerialized] private bool _watched;
+    [NonSerialized] private int _enabledAtPass;
+    [NonSerialized] private Bounds _frameBounds;
+    [NonSerialized] private int _frameBoundsFrame = -1;
 
     /// <summary>Renderers of live, active objects that are enabled, in the order they were switched on.</summary>
     internal static IReadOnlyList<Renderer> Active => Enabled;
@@ -46,35 +54,85 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>True when the renderer is drawn and its bounds reach into the main camera's view (as of the last frame).</summary>
-    public bool isVisible => _isVisible && isActiveAndEnabled;
+    /// <summary>
+    /// True when the renderer is drawn and its bounds reach into the main camera's view (as of the last frame). Worked
+    /// out from the first time it is asked for, then every frame; a renderer switched on since the last frame is not visible yet.
+    /// </summary>
+    public bool isVisible
+    {
+        get
+        {
+            if (!isActiveAndEnabled) return false;
+            if (!_watched)
+            {
+                _watched = true;
+                Watched.Add(this);
+                _isVisible = _visibilityPasses > _enabledAtPass && Camera.main is { } camera && SeenBy(camera, Frustum.Of(camera), bounds);
+            }
+            return _isVisible;
+        }
+    }
 
     /// <summary>The world-space box around what this renderer draws.</summary>
     public abstract Bounds bounds { get; }
 
-    protected override void OnEnable() => Enabled.Add(this);
+    protected override void OnEnable()
+    {
+        Enabled.Add(this);
+        _enabledAtPass = _visibilityPasses;
+        if (_watched) Watched.Add(this);
+    }
 
     protected override void OnDisable()
     {
-        Enabled.Remove(this);
+        Enabled.RemoveLast(this);
+        if (_watched) Watched.RemoveLast(this);
         _isVisible = false;
     }
 
-    /// <summary>Works out visibility against the main camera; called once per frame by the engine.</summary>
+    /// <summary>
+    /// <see cref="bounds"/> as worked out in this frame's visibility pass, when there was one for this renderer; drawing
+    /// comes after the frame's updates, so nothing has moved since.
+    /// </summary>
+    internal Bounds FrameBounds => _frameBoundsFrame == Time.frameCount ? _frameBounds : bounds;
+
+    /// <summary>Works out the visibility asked for against the main camera; called once per frame by the engine.</summary>
     internal static void UpdateVisibility()
     {
+        _visibilityPasses++;
         var camera = Camera.main;
-        foreach (var renderer in Enabled)
+        var frustum = camera is null ? default : Frustum.Of(camera);
+        int frame = Time.frameCount;
+        for (int i = 0; i < Watched.Count; i++)
         {
-            if (camera is null || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
+            var renderer = Watched[i];
+            if (camera is null)
             {
                 renderer._isVisible = false;
                 continue;
             }
-            var box = renderer.bounds;
-            renderer._isVisible = camera.IsVisible(box.center, box.extents);
+            var box = renderer._frameBounds = renderer.bounds;
+            renderer._frameBoundsFrame = frame;
+            renderer._isVisible = renderer.SeenBy(camera, frustum, box);
         }
     }
 
-    internal static void ResetAll() => Enabled.Clear();
+    // The planes settle boxes wholly inside or outside at little cost; only boxes across an edge are projected.
+    private bool SeenBy(Camera camera, in Frustum frustum, Bounds box)
+    {
+        if ((camera.cullingMask & (1 << gameObject.layer)) == 0) return false;
+        return frustum.Classify(box) switch
+        {
+            FrustumSide.Inside => true,
+            FrustumSide.Outside => false,
+            _ => camera.IsVisible(box.center, box.extents),
+        };
+    }
+
+    internal static void ResetAll()
+    {
+        Enabled.Clear();
+        Watched.Clear();
+        _visibilityPasses = 0;
+    }
 }

@@ -5,15 +5,11 @@ internal static class RenderingSystem
 {
     public static void Tick()
     {
-        var renderers = Renderer.Active;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            switch (renderers[i])
-            {
-                case ParticleSystem particles: particles.Simulate(); break;
-                case TrailRenderer trail: trail.Record(); break;
-            }
-        }
+        // Each effect changes only itself, so particles and trails can be stepped kind by kind.
+        var particles = ParticleSystem.Enabled;
+        for (int i = 0; i < particles.Count; i++) particles[i].Simulate();
+        var trails = TrailRenderer.Enabled;
+        for (int i = 0; i < trails.Count; i++) trails[i].Record();
         Renderer.UpdateVisibility();
     }
 
@@ -22,7 +18,9 @@ internal static class RenderingSystem
         Renderer.ResetAll();
         VirtualCameraBase.ResetAll();
         Light.ResetAll();
-        ParticleSystem.ResetSeeds();
+        ParticleSystem.ForgetAll();
+        TrailRenderer.ForgetAll();
         RenderSettings.Reset();
+        QualitySettings.IsMultisampling = false;
     }
 }

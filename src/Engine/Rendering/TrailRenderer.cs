@@ -12,7 +12,7 @@ public readonly record struct TrailPoint(Vector3 Position, float Time);
 /// </summary>
 public sealed class TrailRenderer : RibbonRenderer
 {
-    [NonSerialized] private readonly List<TrailPoint> _points = new();
+    [NonSerialized] private readonly TrailPoints _points = new();
 
     /// <summary>Seconds a point lives.</summary>
     public float time { get; set; } = 0.5f;
@@ -41,16 +41,30 @@ public sealed class TrailRenderer : RibbonRenderer
         get
         {
             var box = new BoxAccumulator();
-            foreach (var point in _points) box.Add(point.Position);
+            for (int i = 0; i < _points.Count; i++) box.Add(_points[i].Position);
             return box.ToBounds(transform.position, HalfWidth);
         }
+    }
+
+    // Listed apart from the other renderers, so the frame's recording does not look through them all.
+    private static readonly List<TrailRenderer> Recording = new();
+
+    internal static IReadOnlyList<TrailRenderer> Enabled => Recording;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Recording.Add(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        Recording.RemoveLast(this);
         _points.Clear();
     }
+
+    internal static void ForgetAll() => Recording.Clear();
 
     /// <summary>Drops expired points and records the object's position; the engine calls it once per frame.</summary>
     internal void Record()
@@ -58,15 +72,15 @@ public sealed class TrailRenderer : RibbonRenderer
         float now = Time.time;
         int expired = 0;
         while (expired < _points.Count && now - _points[expired].Time > time) expired++;
-        if (expired > 0) _points.RemoveRange(0, expired);
+        if (expired > 0) _points.DropOldest(expired);
         if (!emitting) return;
 
         var here = transform.position;
-        if (_points.Count >= 2 && Vector3.Distance(_points[^2].Position, here) < minVertexDistance)
-            _points[^1] = new TrailPoint(here, now);
-        else if (_points.Count == 0 || _points[^1].Position != here)
+        if (_points.Count >= 2 && Vector3.Distance(_points[_points.Count - 2].Position, here) < minVertexDistance)
+            _points[_points.Count - 1] = new TrailPoint(here, now);
+        else if (_points.Count == 0 || _points[_points.Count - 1].Position != here)
             _points.Add(new TrailPoint(here, now));
         else
-            _points[^1] = new TrailPoint(here, now);
+            _points[_points.Count - 1] = new TrailPoint(here, now);
     }
 }

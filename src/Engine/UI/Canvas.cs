@@ -72,6 +72,9 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
+    /// <summary>This canvas's own mode is world space (what counts for a nested canvas is its root's).</summary>
+    internal bool IsWorldSpaceMode => _renderMode == RenderMode.WorldSpace;
+
     /// <summary>True for canvases drawn over the screen (overlay and screen-space camera).</summary>
     public bool IsScreenSpace => rootCanvas._renderMode != RenderMode.WorldSpace;
 

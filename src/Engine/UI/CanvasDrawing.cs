@@ -22,10 +22,19 @@ public static class CanvasDrawing
         }
     }
 
+    // The walker of the last draw list, reused while the backend keeps handing in the same list.
+    private static Walker? _walker;
+    private static DrawList2D? _walkerList;
+
     /// <summary>Appends this frame's canvases to <paramref name="into"/>; the backend draws it after the 3D pass.</summary>
     public static void Collect(DrawList2D into)
     {
         CanvasUpdate.PlaceCanvases();
-        new Walker(into).WalkAll();
+        if (!ReferenceEquals(_walkerList, into))
+        {
+            _walker = new Walker(into);
+            _walkerList = into;
+        }
+        _walker!.WalkAll();
     }
 }

@@ -5,6 +5,13 @@ public sealed class CanvasGroup : UIBehaviour
 {
     private float _alpha = 1f;
 
+    // The getter and setter fades use, made on the first fade.
+    [NonSerialized] private Func<float>? _getAlpha;
+    [NonSerialized] private Action<float>? _setAlpha;
+
+    internal Func<float> AlphaGetter => _getAlpha ??= () => alpha;
+    internal Action<float> AlphaSetter => _setAlpha ??= v => alpha = v;
+
     /// <summary>Opacity 0..1 applied to everything below.</summary>
     public float alpha
     {

@@ -13,7 +13,8 @@ internal abstract class CanvasWalker
 
     public void WalkAll()
     {
-        foreach (var canvas in CanvasOrder.DrawOrder()) WalkCanvas(canvas);
+        var canvases = CanvasOrder.DrawOrder();
+        for (int i = 0; i < canvases.Count; i++) WalkCanvas(canvases[i]);
     }
 
     private void WalkCanvas(Canvas canvas)

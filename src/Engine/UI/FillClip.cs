@@ -53,17 +53,22 @@ internal static class FillClip
         } - 360f, 360f),
     };
 
+    // Scratch meshes of the sector clip, kept between calls (radial fills are clipped every frame they are drawn).
+    private static readonly UIMesh Source = new(), Piece = new();
+
     /// <summary>Keeps the part of the mesh between two angles (counter-clockwise from <paramref name="from"/>), measured in normalised space.</summary>
     private static void ClipSector(UIMesh mesh, Rect r, Vector2 center, float from, float to)
     {
         if (r.width <= 0 || r.height <= 0) { mesh.Clear(); return; }
-        var source = new UIMesh();
+        var source = Source;
+        source.Clear();
         source.Append(mesh);
         mesh.Clear();
         for (float a = from; a < to - 1e-4f; a += 180f)
         {
             float b = MathF.Min(a + 180f, to);
-            var piece = new UIMesh();
+            var piece = Piece;
+            piece.Clear();
             piece.Append(source);
             ClipSide(piece, r, center, a, left: true);
             ClipSide(piece, r, center, b, left: false);

@@ -14,6 +14,8 @@ public static class PointerHitTest
         public List<RaycastResult> Hits = null!;
         private int _depth;
 
+        public void Reset() => _depth = 0;
+
         protected override void VisitGraphic(Graphic graphic, GroupState state)
         {
             _depth++;
@@ -32,10 +34,17 @@ public static class PointerHitTest
     {
         results.Clear();
         CanvasUpdate.PlaceCanvases();
-        var walker = new Walker { Point = screenPoint, Hits = results };
+        // The event system asks every frame; one walker serves every call (walks never nest).
+        var walker = Reused;
+        walker.Point = screenPoint;
+        walker.Hits = results;
+        walker.Reset();
         walker.WalkAll();
+        walker.Hits = null!;
         results.Reverse();
     }
+
+    private static readonly Walker Reused = new();
 
     public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {

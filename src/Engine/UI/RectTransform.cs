@@ -26,30 +26,49 @@ public class RectTransform : Transform
     /// <summary>Size last reported to the components' dimension-change hooks.</summary>
     [NonSerialized] internal Vector2 NotifiedSize = new(float.NaN, float.NaN);
 
+    /// <summary>
+    /// Set on this rectangle and every rectangle above it when its size may have changed (its layout, its parent, its
+    /// switching on); the per-frame size check walks only the flagged branches.
+    /// </summary>
+    [NonSerialized] internal bool SizeMayHaveChanged = true;
+
+    private void FlagSizeChange()
+    {
+        SizeMayHaveChanged = true;
+        for (var t = parent; t is not null; t = t.parent)
+        {
+            if (t is not RectTransform rect) continue;
+            if (rect.SizeMayHaveChanged) return;
+            rect.SizeMayHaveChanged = true;
+        }
+    }
+
+    protected override void OnEnable() => FlagSizeChange();
+
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set { if (value != _anchorMin) { SyncBelow(this); _anchorMin = value; ApplyBelow(this); } }
+        set { if (value != _anchorMin) { BeginLayoutChange(); _anchorMin = value; EndLayoutChange(); } }
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set { if (value != _anchorMax) { SyncBelow(this); _anchorMax = value; ApplyBelow(this); } }
+        set { if (value != _anchorMax) { BeginLayoutChange(); _anchorMax = value; EndLayoutChange(); } }
     }
 
     /// <summary>The point the rectangle rotates and scales about, as a fraction of its size.</summary>
     public Vector2 pivot
     {
         get => _pivot;
-        set { if (value != _pivot) { SyncBelow(this); _pivot = value; ApplyBelow(this); } }
+        set { if (value != _pivot) { BeginLayoutChange(); _pivot = value; EndLayoutChange(); } }
     }
 
     /// <summary>Size minus the part the anchors give: the full size when both anchors meet.</summary>
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set { if (value != _sizeDelta) { SyncBelow(this); _sizeDelta = value; ApplyBelow(this); } }
+        set { if (value != _sizeDelta) { BeginLayoutChange(); _sizeDelta = value; EndLayoutChange(); } }
     }
 
     /// <summary>The pivot's position relative to the anchors' reference point.</summary>
@@ -113,6 +132,9 @@ public class RectTransform : Transform
             return new Rect(-_pivot * size, size);
         }
     }
+
+    /// <summary>The size of <see cref="rect"/> given its parent rectangle's size.</summary>
+    internal Vector2 SizeWithin(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
 
     private Rect ParentRect => parent is RectTransform p ? p.rect : default;
 
@@ -196,12 +218,20 @@ public class RectTransform : Transform
         if (current.X != local.X || current.Y != local.Y) localPosition = new Vector3(local, current.Z);
     }
 
-    // The setters above inline this without a delegate, so that animating a rectangle allocates nothing.
     private void ChangeLayout(Action change)
     {
-        SyncBelow(this);
+        BeginLayoutChange();
         change();
+        EndLayoutChange();
+    }
+
+    // The setters above call these two around their field without a delegate, so that animating a rectangle allocates nothing.
+    private void BeginLayoutChange() => SyncBelow(this);
+
+    private void EndLayoutChange()
+    {
         ApplyBelow(this);
+        FlagSizeChange();
     }
 
     private static void SyncBelow(RectTransform rt)
@@ -220,6 +250,7 @@ public class RectTransform : Transform
 
     protected override void OnParentChanged()
     {
+        FlagSizeChange();
         var local = new Vector2(localPosition.X, localPosition.Y);
         // An unchanged local position means the local values were kept: keep the anchored position too.
         if (local == _syncedLocal) Apply();

@@ -60,12 +60,17 @@ public class Text : Graphic
     {
         var key = (_text, font, fontSize, fontStyle, supportRichText, wrapWidth, sizeScale, lineSpacing);
         if (_cache is not null && key == _cacheKey && TextMeasure.Measurer == _measurer) return _cache;
-        var spans = supportRichText ? RichText.Parse(_text) : new List<TextSpan> { new(_text, false, null, null) };
-        bool bold = fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
-        _cache = TextLayout.Build(spans, font, new TextLayout.Style(bold, null, fontSize * sizeScale), wrapWidth, lineSpacing, sizeScale);
+        _cache = TextLayoutCache.Find(key) ?? TextLayoutCache.Keep(key, Build(wrapWidth, sizeScale));
         _cacheKey = key;
         _measurer = TextMeasure.Measurer;
         return _cache;
+    }
+
+    private TextLayout Build(float? wrapWidth, float sizeScale)
+    {
+        var spans = supportRichText ? RichText.Parse(_text) : new List<TextSpan> { new(_text, false, null, null) };
+        bool bold = fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
+        return TextLayout.Build(spans, font, new TextLayout.Style(bold, null, fontSize * sizeScale), wrapWidth, lineSpacing, sizeScale);
     }
 
     private int BestFitSize(Rect r)
@@ -83,19 +88,21 @@ public class Text : Graphic
         return low;
     }
 
-    /// <summary>The laid-out lines for the current rectangle, each line's top-left in local space.</summary>
-    internal IEnumerable<(TextLayout.Line Line, Vector2 TopLeft)> PlacedLines()
+    /// <summary>The layout for the current rectangle and the local top of its first line.</summary>
+    private TextLayout PlacedLayout(Rect r, out float top)
     {
-        var r = rectTransform.rect;
         float scale = resizeTextForBestFit && fontSize > 0 ? (float)BestFitSize(r) / fontSize : 1f;
         var layout = Layout(WrapWidth(r), scale);
-        float top = r.yMax - TextLayout.AlignY(alignment, r.height, layout.Height);
-        foreach (var line in layout.Lines)
-        {
-            if (verticalOverflow == VerticalWrapMode.Truncate && line.Top + line.ContentHeight > r.height + 0.01f) break;
-            yield return (line, new Vector2(r.xMin + TextLayout.AlignX(alignment, r.width, line.Width), top - line.Top));
-        }
+        top = r.yMax - TextLayout.AlignY(alignment, r.height, layout.Height);
+        return layout;
     }
+
+    /// <summary>False for the first line that a truncating rectangle cuts off (and so for every line after it).</summary>
+    private bool Shows(TextLayout.Line line, Rect r)
+        => verticalOverflow != VerticalWrapMode.Truncate || line.Top + line.ContentHeight <= r.height + 0.01f;
+
+    private Vector2 TopLeftOf(TextLayout.Line line, Rect r, float top)
+        => new(r.xMin + TextLayout.AlignX(alignment, r.width, line.Width), top - line.Top);
 
     /// <summary>Local position of the caret before character <paramref name="index"/> of a plain single-line text (top of the line).</summary>
     internal Vector2 CaretPosition(int index, out float lineHeight)
@@ -116,12 +123,18 @@ public class Text : Graphic
         var factor = DrawFactor(groupAlpha);
         var baseColor = color;
         var matrix = rectTransform.localToWorldMatrix;
-        foreach (var (line, topLeft) in PlacedLines())
+        var r = rectTransform.rect;
+        var lines = PlacedLayout(r, out float top).Lines;
+        for (int l = 0; l < lines.Count && Shows(lines[l], r); l++)
+        {
+            var line = lines[l];
+            var topLeft = TopLeftOf(line, r, top);
             foreach (var segment in line.Segments)
             {
                 var local = topLeft + new Vector2(segment.X, -(line.ContentHeight - segment.Height));
                 var spanColor = segment.Style.Color is { } own ? own with { a = own.a * baseColor.a } : baseColor;
                 painter.AddText(matrix, local, segment.Text, segment.Style.Size, spanColor * factor, font, segment.Style.Bold);
             }
+        }
     }
 }

@@ -7,6 +7,9 @@ public sealed class UIMesh
 {
     private readonly List<UiVertex> _vertices = new();
 
+    // Scratch of the half-plane clip, kept between calls (fills are clipped every frame).
+    private readonly List<UiVertex> _clipSource = new(), _clipPolygon = new(6), _clipped = new(6);
+
     /// <summary>Three vertices per triangle, positions in local space.</summary>
     public IReadOnlyList<UiVertex> Vertices => _vertices;
 
@@ -51,11 +54,13 @@ public sealed class UIMesh
     /// <summary>Keeps only the parts of the triangles on the side of a line where dot(normal, p) ≥ offset.</summary>
     public void ClipHalfPlane(Vector2 normal, float offset)
     {
-        var source = _vertices.ToArray();
+        var source = _clipSource;
+        source.Clear();
+        source.AddRange(_vertices);
         _vertices.Clear();
-        var polygon = new List<UiVertex>(6);
-        var clipped = new List<UiVertex>(6);
-        for (int t = 0; t + 2 < source.Length; t += 3)
+        var polygon = _clipPolygon;
+        var clipped = _clipped;
+        for (int t = 0; t + 2 < source.Count; t += 3)
         {
             polygon.Clear();
             polygon.Add(source[t]);

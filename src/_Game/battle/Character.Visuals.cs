@@ -1,9 +1,16 @@
-using System.Collections;
 using Engine;
 using Visuals;
 
 public abstract partial class Character
 {
+    // Bounce callbacks run in the order of their hits (every bounce lasts as long), so each takes the oldest visibility.
+    [NonSerialized] private readonly Queue<bool> _barVisibilityAfterBounce = new();
+    [NonSerialized] private Action? _applyBarVisibility;
+
+    // Seconds into the running flash, or none; the frame of its last step, so that a flash steps once a frame.
+    [NonSerialized] private float? _flashTime;
+    [NonSerialized] private int _flashFrame = -1;
+
     /// <summary>
     /// Bounces the character (and the bar container when <paramref name="tween"/>), starts a flash, and updates the bar:
     /// it is visible only while the character is damaged but alive.
@@ -13,10 +20,10 @@ public abstract partial class Character
         if (_flashOnTakeDamage && IsAlive(_renderer))
         {
             CaptureRestingEmission();
-            StartRoutine(FlashRoutine());
+            StartFlash();
         }
 
-        var sequence = Tween.Sequence().SetTarget(this);
+        var sequence = Tween.Sequence().SetTarget(this).SetRecyclable();
         sequence.Append(transform.TweenScale(1.1f, 0.1f).SetEase(Ease.InCubic));
         sequence.Append(transform.TweenScale(1f, 0.25f).SetEase(Ease.InSine));
 
@@ -37,10 +44,14 @@ public abstract partial class Character
             sequence.Insert(0f, container.transform.TweenScale(1.2f, 0.1f).SetEase(Ease.InCubic));
             sequence.Insert(0.1f, container.transform.TweenScale(1f, 0.25f).SetEase(Ease.InSine));
         }
-        sequence.AppendCallback(() =>
-        {
-            if (IsAlive(container)) container.SetActive(visible);
-        });
+        _barVisibilityAfterBounce.Enqueue(visible);
+        sequence.AppendCallback(_applyBarVisibility ??= ApplyBarVisibility);
+    }
+
+    private void ApplyBarVisibility()
+    {
+        if (!_barVisibilityAfterBounce.TryDequeue(out bool visible)) return;
+        if (IsAlive(_healthBarContainer)) _healthBarContainer.SetActive(visible);
     }
 
     /// <summary>A floating number above the character, from the pool or a new copy of the template; the canvas's stack spreads and sizes it.</summary>
@@ -50,7 +61,7 @@ public abstract partial class Character
         if (number is null)
         {
             if (!IsAlive(_damageNumberPrefab)) return;
-            number = Instantiate(_damageNumberPrefab);
+            number = Instantiate(_damageNumberPrefab, DamageNumber.IdleParent);
         }
         var parent = IsAlive(_healthCanvas) ? _healthCanvas.transform : transform;
         number.Play(value, color, parent);
@@ -58,20 +69,33 @@ public abstract partial class Character
     }
 
     /// <summary>
-    /// One emissive flash: the curve's strength (halved) goes through the sRGB transfer function and scales the flash
-    /// colour; the first step runs at once, and the resting emission comes back at the end.
+    /// Starts one emissive flash, its first step at once; a flash still running starts over (the newest flash is the one
+    /// seen). The character's update steps it; no routine is made per hit.
     /// </summary>
-    protected virtual IEnumerator FlashRoutine()
+    private void StartFlash()
     {
-        float t = 0f;
-        while (t < _flashDuration)
+        _flashTime = 0f;
+        _flashFrame = -1;
+        StepFlash();
+    }
+
+    /// <summary>
+    /// One step of the flash: the curve's strength (halved) goes through the sRGB transfer function and scales the flash
+    /// colour; at the end the resting emission comes back.
+    /// </summary>
+    private void StepFlash()
+    {
+        if (_flashTime is not { } t || _flashFrame == Time.frameCount) return;
+        _flashFrame = Time.frameCount;
+        if (t >= _flashDuration)
         {
-            float strength = (_flashCurve?.Evaluate(t / _flashDuration) ?? 0f) * 0.5f;
-            float gamma = Color.LinearToGammaSpace(strength);
-            _material?.SetColor(Material.EmissionColorProperty, _flashColor * gamma);
-            t += Time.deltaTime;
-            yield return null;
+            _material?.SetColor(Material.EmissionColorProperty, _defaultEmissiveColor);
+            _flashTime = null;
+            return;
         }
-        _material?.SetColor(Material.EmissionColorProperty, _defaultEmissiveColor);
+        float strength = (_flashCurve?.Evaluate(t / _flashDuration) ?? 0f) * 0.5f;
+        float gamma = Color.LinearToGammaSpace(strength);
+        _material?.SetColor(Material.EmissionColorProperty, _flashColor * gamma);
+        _flashTime = t + Time.deltaTime;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -79,6 +78,7 @@ public abstract partial class Character : Component
     {
         _doAction?.Invoke();
         _actionElapsedTime += Time.deltaTime;
+        StepFlash();
     }
 
     /// <summary>
@@ -213,5 +213,5 @@ public abstract partial class Character : Component
         if (IsAlive(_animator) && !string.IsNullOrEmpty(trigger)) _animator.SetTrigger(trigger);
     }
 
-    private static string NumberText(float value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string NumberText(float value) => NumberTexts.Of(value);
 }

@@ -3,8 +3,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// A floating number above a character, pooled: idle numbers wait switched off under their first parent; playing
-/// ones rise and fade on a character's health canvas until their animation ends by calling <see cref="OnEnd"/>.
+/// A floating number above a character, pooled: idle numbers wait switched off under their first parent (for the
+/// numbers characters make, <see cref="IdleParent"/>); playing ones rise and fade on a character's health canvas until
+/// their animation ends by calling <see cref="OnEnd"/>.
 /// </summary>
 public partial class DamageNumber : Component
 {
@@ -17,7 +18,23 @@ public partial class DamageNumber : Component
     {
         DamageNumbers.Clear();
         Event_OnEnd = null;
+        _idleParent = null;
     });
+
+    private static GameObject? _idleParent;
+
+    /// <summary>
+    /// Where characters make their numbers, so that idle ones wait together under one object: at the scene root, every
+    /// hit would take a number out of a list of every root object in the battle and put it back.
+    /// </summary>
+    public static Transform IdleParent
+    {
+        get
+        {
+            if (!IsAlive(_idleParent)) _idleParent = new GameObject("Damage Numbers");
+            return _idleParent.transform;
+        }
+    }
 
     /// <summary>The pool of idle numbers.</summary>
     public static readonly List<DamageNumber> DamageNumbers = new();

@@ -20,6 +20,11 @@ public abstract class ACardEffect : Asset
     [NonSerialized] protected List<Character>? _targets;
     [NonSerialized] protected List<List<Character>>? _secondaryTargets;
 
+    // Lists that no published record holds, kept for the next targeting: a card held over the field allocates nothing.
+    [NonSerialized] private readonly Stack<List<Character>> _freeTargetLists = new();
+    [NonSerialized] private readonly Stack<List<List<Character>>> _freeChainLists = new();
+    [NonSerialized] private bool _targetsPublished;
+
     public Sprite? Icon => _icon;
     public Sprite? Border => _border;
     public Sprite? Back => _back;
@@ -66,8 +71,41 @@ public abstract class ACardEffect : Asset
     public void ResetTargets()
     {
         UntargetAll(null);
-        _targets = new List<Character>();
-        _secondaryTargets = new List<List<Character>>();
+        ReplaceTargets(TakeTargetList(), TakeChainList());
+    }
+
+    /// <summary>An empty list for targets or a chain: a kept one when there is one.</summary>
+    protected List<Character> TakeTargetList() => _freeTargetLists.TryPop(out var list) ? list : new List<Character>();
+
+    /// <summary>An empty list of chains: a kept one when there is one.</summary>
+    protected List<List<Character>> TakeChainList() => _freeChainLists.TryPop(out var list) ? list : new List<List<Character>>();
+
+    /// <summary>The lists now belong to a published effect record: the next targeting must not reuse them.</summary>
+    protected void PublishTargets() => _targetsPublished = true;
+
+    /// <summary>Makes these the current targets; the former lists are kept for reuse unless a published record holds them.</summary>
+    protected void ReplaceTargets(List<Character> targets, List<List<Character>>? chains)
+    {
+        if (!_targetsPublished)
+        {
+            Keep(_targets);
+            if (_secondaryTargets is { } former && !ReferenceEquals(former, chains))
+            {
+                foreach (var chain in former) Keep(chain);
+                former.Clear();
+                _freeChainLists.Push(former);
+            }
+        }
+        _targetsPublished = false;
+        _targets = targets;
+        _secondaryTargets = chains;
+    }
+
+    private void Keep(List<Character>? list)
+    {
+        if (list is null) return;
+        list.Clear();
+        _freeTargetLists.Push(list);
     }
 
     /// <summary>Hides the markers of the current targets and chains, except those in <paramref name="ignore"/>; the lists stay as they are.</summary>

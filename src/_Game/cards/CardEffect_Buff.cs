@@ -40,17 +40,20 @@ public class CardEffect_Buff : ACardEffect
     public override void SetTargets(Vector2 position, bool showTargets = true)
     {
         var player = Player.Instance;
-        var targets = new List<Character>(1);
+        var targets = TakeTargetList();
         if (IsAlive(player) && !player.IsDead)
         {
             targets.Add(player);
             player.SetTargeted(true);
         }
         // Former targets other than the player lose their marker.
-        var keep = IsAlive(player) ? new List<Character>(1) { player } : null;
-        UntargetAll(keep);
-        _targets = targets;
+        _keep.Clear();
+        if (IsAlive(player)) _keep.Add(player);
+        UntargetAll(_keep.Count > 0 ? _keep : null);
+        ReplaceTargets(targets, _secondaryTargets);
     }
+
+    [NonSerialized] private readonly List<Character> _keep = new(1);
 
     public override void Execute()
     {

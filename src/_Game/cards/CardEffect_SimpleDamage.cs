@@ -52,6 +52,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     public override void Execute()
     {
         Effect_SimpleDamage?.Invoke(new SimpleDamageParams(this));
+        PublishTargets();
         UntargetAll(null);
     }
 
@@ -61,37 +62,56 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     /// </summary>
     public override void SetTargets(Vector2 position, bool updateTargets = true)
     {
+        FindCandidates();
         var primaries = PickPrimaryTargets(position);
         if (updateTargets)
             foreach (var target in primaries) target.SetTargeted(true);
 
-        var chains = new List<List<Character>>(primaries.Count);
+        var chains = TakeChainList();
         int hops = _bounce + Player.BounceBuff;
         foreach (var primary in primaries) chains.Add(BuildChain((Enemy)primary, hops, updateTargets));
 
         if (updateTargets) UntargetAll(Everyone(primaries, chains));
-        _targets = primaries;
-        _secondaryTargets = chains;
+        ReplaceTargets(primaries, chains);
+    }
+
+    // Scratch of the targeting, reused from call to call.
+    [NonSerialized] private Enemy?[] _slots = Array.Empty<Enemy?>();
+    [NonSerialized] private float[] _slotDistances = Array.Empty<float>();
+    [NonSerialized] private readonly List<Character> _everyone = new();
+    [NonSerialized] private readonly List<Enemy> _candidates = new();
+
+    // The living, visible enemies, in list order, found once per targeting: every slot and every hop looks through them.
+    private void FindCandidates()
+    {
+        _candidates.Clear();
+        foreach (var enemy in Enemy.EnemyList)
+            if (IsAlive(enemy) && !enemy.IsDead && enemy.IsVisible) _candidates.Add(enemy);
     }
 
     private List<Character> PickPrimaryTargets(Vector2 position)
     {
         int count = Math.Max(_targetCount, 0);
-        var slots = new Enemy?[count];
-        var distances = new float[count];
+        if (_slots.Length != count)
+        {
+            _slots = new Enemy?[count];
+            _slotDistances = new float[count];
+        }
+        var slots = _slots;
+        var distances = _slotDistances;
+        Array.Clear(slots);
         var camera = Camera.main;
-        var enemies = Enemy.EnemyList;
+        var enemies = _candidates;
         for (int e = 0; e < enemies.Count && camera is not null; e++)
         {
             var enemy = enemies[e];
-            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible) continue;
             var screen = camera.WorldToScreenPoint(enemy.transform.position);
             float d = _targetXAxisOnly ? MathF.Abs(screen.X - position.X) : Vector2.Distance(new Vector2(screen.X, screen.Y), position);
             if (_rangeLimit > 0f && enemy.DistanceToPlayer > _rangeLimit) continue;
             Place(slots, distances, enemy, d);
         }
 
-        var primaries = new List<Character>(count);
+        var primaries = TakeTargetList();
         foreach (var slot in slots)
             if (slot is not null) primaries.Add(slot);
         return primaries;
@@ -120,13 +140,13 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         }
     }
 
-    private static List<Character> BuildChain(Enemy primary, int hops, bool showMarkers)
+    private List<Character> BuildChain(Enemy primary, int hops, bool showMarkers)
     {
-        var chain = new List<Character>(Math.Max(hops, 0));
+        var chain = TakeTargetList();
         Character previous = primary;
         while (chain.Count < hops)
         {
-            var next = NearestFreeEnemy(previous.transform.position, primary, chain);
+            var next = NearestFreeEnemy(_candidates, previous.transform.position, primary, chain);
             if (next is null) break;
             chain.Add(next);
             if (showMarkers) next.SetTargeted(true);
@@ -136,13 +156,13 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     }
 
     // On equal distance the earlier enemy in the list wins.
-    private static Enemy? NearestFreeEnemy(Vector3 from, Enemy primary, List<Character> chain)
+    private static Enemy? NearestFreeEnemy(List<Enemy> candidates, Vector3 from, Enemy primary, List<Character> chain)
     {
         Enemy? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var enemy in Enemy.EnemyList)
+        foreach (var enemy in candidates)
         {
-            if (!IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible || ReferenceEquals(enemy, primary) || chain.Contains(enemy)) continue;
+            if (ReferenceEquals(enemy, primary) || chain.Contains(enemy)) continue;
             float d = Vector3.Distance(enemy.transform.position, from);
             if (d >= bestDistance) continue;
             best = enemy;
@@ -151,9 +171,11 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         return best;
     }
 
-    private static List<Character> Everyone(List<Character> primaries, List<List<Character>> chains)
+    private List<Character> Everyone(List<Character> primaries, List<List<Character>> chains)
     {
-        var all = new List<Character>(primaries);
+        var all = _everyone;
+        all.Clear();
+        all.AddRange(primaries);
         foreach (var chain in chains) all.AddRange(chain);
         return all;
     }

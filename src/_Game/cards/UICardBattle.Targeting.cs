@@ -49,11 +49,16 @@ public partial class UICardBattle
             if (!IsAlive(target)) continue;
             var at = target.transform.position;
             var line = Take(_targetingLines, _targetingLinePrefab, lines++);
-            line?.SetPositions(new[] { origin, at });
-            if (radius != 0f)
+            if (line is not null)
             {
-                var circle = Take(_targetingCircles, _targetingCirclePrefab, circles++);
-                circle?.SetPositions(CreateCircle(CircleSegments, radius).Select(p => p + at + Vector3.UnitY));
+                line.positionCount = 2;
+                line.SetPosition(0, origin);
+                line.SetPosition(1, at);
+            }
+            if (radius != 0f && Take(_targetingCircles, _targetingCirclePrefab, circles++) is { } circle)
+            {
+                circle.positionCount = CircleSegments + 1;
+                for (int i = 0; i <= CircleSegments; i++) circle.SetPosition(i, CirclePoint(i, CircleSegments, radius) + at + Vector3.UnitY);
             }
             if (drawOnce) break;
         }
@@ -72,12 +77,14 @@ public partial class UICardBattle
     public static List<Vector3> CreateCircle(int segments, float radius)
     {
         var points = new List<Vector3>(segments + 1);
-        for (int i = 0; i < segments + 1; i++)
-        {
-            float a = i * (2f * MathF.PI / segments);
-            points.Add(new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius));
-        }
+        for (int i = 0; i < segments + 1; i++) points.Add(CirclePoint(i, segments, radius));
         return points;
+    }
+
+    private static Vector3 CirclePoint(int index, int segments, float radius)
+    {
+        float a = index * (2f * MathF.PI / segments);
+        return new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
     }
 
     /// <summary>Line <paramref name="index"/>, made from the template beside the first line when there are not enough.</summary>

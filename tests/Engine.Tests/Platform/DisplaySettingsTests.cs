@@ -20,11 +20,10 @@ public sealed class DisplaySettingsTests : EngineTest
     }
 
     [Fact]
-    public void Without_preferences_the_window_keeps_its_own_size_windowed_and_multisampled()
+    public void Without_preferences_the_window_keeps_its_own_size_and_is_windowed()
     {
         Assert.Null(DisplaySettings.windowSize);
         Assert.False(DisplaySettings.fullScreen);
-        Assert.True(DisplaySettings.multisampling);
         Assert.Empty(_warnings);
     }
 
@@ -33,13 +32,11 @@ public sealed class DisplaySettingsTests : EngineTest
     {
         DisplaySettings.windowSize = new WindowSize(591, 1280);
         DisplaySettings.fullScreen = true;
-        DisplaySettings.multisampling = false;
         Assert.True(Preferences.Save());
 
         Preferences.Reload();
         Assert.Equal(new WindowSize(591, 1280), DisplaySettings.windowSize);
         Assert.True(DisplaySettings.fullScreen);
-        Assert.False(DisplaySettings.multisampling);
 
         DisplaySettings.windowSize = null;
         Preferences.Save();
@@ -52,7 +49,6 @@ public sealed class DisplaySettingsTests : EngineTest
     {
         int start = DisplaySettings.revision;
         DisplaySettings.fullScreen = false;
-        DisplaySettings.multisampling = true;
         DisplaySettings.windowSize = null;
         Assert.Equal(start, DisplaySettings.revision);
 

@@ -3,9 +3,30 @@ using Engine;
 
 namespace Game.Tests.Battle;
 
-/// <summary>A running battle allocates nothing per frame while nothing is hit.</summary>
+/// <summary>A running battle allocates nothing per frame: walking enemies, arrows in flight, and hits once the pools are warm.</summary>
 public class BattleAllocationTests : BattleTest
 {
+    /// <summary>Lands one hit of a card every few frames, on enemy after enemy.</summary>
+    private sealed class Hitter : Component
+    {
+        public CardEffect_SimpleDamage Card = null!;
+        public List<Enemy> Targets = null!;
+        public int Hits;
+
+        protected override void Update()
+        {
+            if (Time.frameCount % 3 != 0) return;
+            Card.EffectCallback(Targets[Hits++ % Targets.Count]);
+        }
+    }
+
+    private static long AllocatedOver(int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Fact]
     public void Frames_with_walking_enemies_and_arrows_in_flight_allocate_nothing()
     {
@@ -19,9 +40,25 @@ public class BattleAllocationTests : BattleTest
             player.StartRoutine(player.SimpleTrajectory(Vector3.UnitY, enemies[i], shot, i, _ => { }, new List<Character>()));
         Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedOver(300));
         Assert.Equal(10, player.Arrows.Count);
+    }
+
+    [Fact]
+    public void Hits_with_their_bounce_flash_bar_and_number_allocate_nothing_once_the_pools_are_warm()
+    {
+        GameLoop.RethrowExceptions = false;
+        Content.Shot("Shot").Attack("Frost", new { _slowOnHit = 0.01f }).Load();
+        SpawnPlayer();
+        var enemies = Enumerable.Range(0, 12).Select(i => SpawnEnemy(Vector3.Zero, health: 1_000_000, path: i % 2 == 0 ? "Lane" : "Lane2", speed: 0.05f)).ToList();
+        var hitter = new GameObject("Hitter").AddComponent<Hitter>();
+        hitter.Card = BattleContent.Get<CardEffect_SimpleDamage>("Frost");
+        hitter.Targets = enemies;
+        Step(600);  // the number pool, the tween pools and the lists reach their working sizes
+
+        int hitsBefore = hitter.Hits;
+        Assert.Equal(0, AllocatedOver(600));
+        Assert.Equal(200, hitter.Hits - hitsBefore);
+        Assert.All(enemies, e => Assert.True(e.CurrentHealth < e.MaxHealth));
     }
 }

@@ -18,7 +18,8 @@ public class DamageNumberTests : BattleTest
         Step(60);
         Assert.Equal(Math.Max(before, 2), DamageNumber.DamageNumbers.Count);
         Assert.All(DamageNumber.DamageNumbers, n => Assert.False(n.gameObject.activeSelf));
-        Assert.All(DamageNumber.DamageNumbers, n => Assert.Null(n.transform.parent));
+        Assert.All(DamageNumber.DamageNumbers, n => Assert.Same(DamageNumber.IdleParent, n.transform.parent));
+        Assert.Null(DamageNumber.IdleParent.parent);
     }
 
     [Fact]

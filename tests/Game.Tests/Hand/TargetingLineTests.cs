@@ -60,6 +60,19 @@ public sealed class TargetingLineTests : HandTest
         Assert.Equal(0, Drawn(card.TargetingCircles));
     }
 
+    [Theory]
+    [InlineData("Blast")]
+    [InlineData("Volley")]
+    [InlineData("Heal")]
+    public void Holding_a_card_over_the_field_allocates_nothing_per_frame(string card)
+    {
+        HoldOverTheField(card);
+        Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_circle_has_segments_and_one_closing_point()
     {

@@ -47,7 +47,7 @@ public sealed class SettingsMenuTests : WorldTest
         Assert.Equal((0.3f, 0.5f, false, true), (audio.Music.Volume, audio.Effects.Volume, audio.Music.Muted, audio.Effects.Muted));
         Assert.False(Haptics.enabled);
         Assert.False(CameraFeedback.ShakesEnabled);
-        Assert.Equal((new WindowSize(591, 1280), true, false), (DisplaySettings.windowSize, DisplaySettings.fullScreen, DisplaySettings.multisampling));
+        Assert.Equal((new WindowSize(591, 1280), true, Multisampling.On), (DisplaySettings.windowSize, DisplaySettings.fullScreen, QualitySettings.multisampling));
         Assert.False(File.Exists(PreferencesFile));
 
         menu.Close();
@@ -63,7 +63,7 @@ public sealed class SettingsMenuTests : WorldTest
         Assert.Equal((0.3f, 0.5f, false, true), (next.Music.Volume, next.Effects.Volume, next.Music.Muted, next.Effects.Muted));
         Assert.False(Haptics.enabled);
         Assert.False(CameraFeedback.ShakesEnabled);
-        Assert.Equal((new WindowSize(591, 1280), true, false), (DisplaySettings.windowSize, DisplaySettings.fullScreen, DisplaySettings.multisampling));
+        Assert.Equal((new WindowSize(591, 1280), true, Multisampling.On), (DisplaySettings.windowSize, DisplaySettings.fullScreen, QualitySettings.multisampling));
     }
 
     [Fact]

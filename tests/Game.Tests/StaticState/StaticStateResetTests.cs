@@ -18,6 +18,7 @@ public sealed class StaticStateResetTests : WorldTest
     {
         ["ZendoTools.Core.WorldReset.Actions"] = "the reset steps themselves, registered once per class",
         ["ZendoTools.Core.Save.SerializedFields.Cache"] = "facts about classes found by reflection, true in every world",
+        ["NumberTexts.Known"] = "texts of numbers, the same in every world",
         ["CurveForms._registered"] = "the asset loader learns the short curve form once per process and keeps it across worlds",
     };
 

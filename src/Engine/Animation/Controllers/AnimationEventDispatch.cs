@@ -12,7 +12,28 @@ internal static class AnimationEventDispatch
     {
         bool received = animator.RaiseEvent(functionName);
         // Receivers may add or remove components; those present when the event began are called.
-        foreach (var component in animator.gameObject.Components.ToArray())
+        var components = FreeLists.TryPop(out var list) ? list : new List<Component>(16);
+        components.AddRange(animator.gameObject.Components);
+        try
+        {
+            received |= CallReceivers(components, functionName);
+        }
+        finally
+        {
+            components.Clear();
+            FreeLists.Push(components);
+        }
+        if (!received)
+            AnimatorWarnings.Once(clip, functionName, $"Animation event '{functionName}' of clip '{clip.name}' has no receiver on '{animator.name}'.");
+    }
+
+    // Copies of component lists, reused (events may raise events, so there can be several at once).
+    private static readonly Stack<List<Component>> FreeLists = new();
+
+    private static bool CallReceivers(List<Component> components, string functionName)
+    {
+        bool received = false;
+        foreach (var component in components)
         {
             if (component.destroyed) continue;
             var method = Methods.GetOrAdd((component.GetType(), functionName), static key => Find(key.Item1, key.Item2));
@@ -21,8 +42,7 @@ internal static class AnimationEventDispatch
             try { method.Invoke(component, null); }
             catch (TargetInvocationException e) { GameLoop.ReportException(e.InnerException ?? e); }
         }
-        if (!received)
-            AnimatorWarnings.Once(clip, functionName, $"Animation event '{functionName}' of clip '{clip.name}' has no receiver on '{animator.name}'.");
+        return received;
     }
 
     private static MethodInfo? Find(Type type, string name)

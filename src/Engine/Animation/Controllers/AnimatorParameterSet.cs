@@ -8,17 +8,23 @@ internal sealed class AnimatorParameterSet
     private float[] _floats = Array.Empty<float>();
     private int[] _ints = Array.Empty<int>();
     private bool[] _bools = Array.Empty<bool>();
+    private AnimatorController? _source;
 
     /// <summary>Takes the controller's parameters with their default values.</summary>
     public void Load(AnimatorController? controller)
     {
+        _source = controller;
         _index.Clear();
         var parameters = controller?.parameters;
         int count = parameters?.Count ?? 0;
-        _types = new AnimatorParameterType[count];
-        _floats = new float[count];
-        _ints = new int[count];
-        _bools = new bool[count];
+        // An animator switched on again loads the same controller: its arrays are reused.
+        if (_types.Length != count)
+        {
+            _types = new AnimatorParameterType[count];
+            _floats = new float[count];
+            _ints = new int[count];
+            _bools = new bool[count];
+        }
         for (int i = 0; i < count; i++)
         {
             var p = parameters![i];
@@ -58,7 +64,7 @@ internal sealed class AnimatorParameterSet
     /// <summary>Tests a condition; a condition on an unknown parameter never holds.</summary>
     public bool Holds(AnimatorCondition condition)
     {
-        if (!_index.TryGetValue(condition.parameter, out int i)) return false;
+        if (!TryIndexOf(condition, out int i)) return false;
         float threshold = condition.threshold;
         switch (_types[i])
         {
@@ -95,7 +101,22 @@ internal sealed class AnimatorParameterSet
     public void ConsumeTriggers(AnimatorTransition transition)
     {
         foreach (var condition in transition.conditions)
-            if (_index.TryGetValue(condition.parameter, out int i) && _types[i] == AnimatorParameterType.Trigger)
+            if (TryIndexOf(condition, out int i) && _types[i] == AnimatorParameterType.Trigger)
                 _bools[i] = false;
+    }
+
+    private bool TryIndexOf(AnimatorCondition condition, out int index)
+    {
+        if (_source is not null && ReferenceEquals(condition.ResolvedFor, _source) && ReferenceEquals(condition.ResolvedName, condition.parameter))
+        {
+            index = condition.ResolvedIndex;
+            return index >= 0;
+        }
+        bool found = _index.TryGetValue(condition.parameter, out index);
+        if (!found) index = -1;
+        condition.ResolvedFor = _source;
+        condition.ResolvedName = condition.parameter;
+        condition.ResolvedIndex = index;
+        return found;
     }
 }

@@ -14,8 +14,7 @@ internal sealed class AnimatorPose
 
     private sealed class Node
     {
-        public Node(Transform transform) => Transform = transform;
-        public readonly Transform Transform;
+        public Transform Transform = null!;
         public readonly float[] Rest = new float[Channels];
         public readonly float[] Value = new float[Channels];
         public int Driven;
@@ -32,6 +31,9 @@ internal sealed class AnimatorPose
     }
 
     private readonly List<Node> _nodes = new();
+
+    // Nodes of an earlier binding, reused: an animator binds again every time it is switched on.
+    private readonly Stack<Node> _freeNodes = new();
     private readonly Dictionary<string, Node?> _byPath = new(StringComparer.Ordinal);
     private readonly List<Binding> _bindings = new();
 
@@ -92,6 +94,11 @@ internal sealed class AnimatorPose
     public void Clear()
     {
         RestoreAll();
+        foreach (var node in _nodes)
+        {
+            node.Transform = null!;
+            _freeNodes.Push(node);
+        }
         _nodes.Clear();
         _byPath.Clear();
     }
@@ -108,9 +115,17 @@ internal sealed class AnimatorPose
         {
             foreach (var existing in _nodes)
                 if (ReferenceEquals(existing.Transform, transform)) { node = existing; break; }
-            if (node is null) _nodes.Add(node = new Node(transform));
+            if (node is null) _nodes.Add(node = NewNode(transform));
         }
         _byPath[path] = node;
+        return node;
+    }
+
+    private Node NewNode(Transform transform)
+    {
+        var node = _freeNodes.TryPop(out var free) ? free : new Node();
+        node.Transform = transform;
+        node.Driven = node.Next = 0;
         return node;
     }
 

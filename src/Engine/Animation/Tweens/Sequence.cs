@@ -18,11 +18,32 @@ public sealed class Sequence : Tween
         public Action? Callback;
     }
 
+    private static readonly Stack<Sequence> Free = new(64);
+
     private readonly List<Entry> _entries = new();
     private float _lastTweenStart;
     private float _cursor = -1f;
 
     public Sequence() : base(0f) => ease = Ease.Linear;
+
+    /// <summary>An empty sequence: a recycled one when there is one, else a new one.</summary>
+    internal static Sequence Create()
+    {
+        if (!Free.TryPop(out var sequence)) return new Sequence();
+        sequence.Begin(0f);
+        sequence.ease = Ease.Linear;
+        sequence._lastTweenStart = 0f;
+        sequence._cursor = -1f;
+        return sequence;
+    }
+
+    /// <summary>Members go back for reuse with the sequence, whatever their own setting.</summary>
+    internal override void Recycle()
+    {
+        foreach (var entry in _entries) entry.Tween?.Recycle();
+        _entries.Clear();
+        Free.Push(this);
+    }
 
     /// <summary>Adds a tween after everything added so far.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);

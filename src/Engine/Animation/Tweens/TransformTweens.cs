@@ -2,20 +2,32 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Tweens of a transform's placement; each targets the transform, so destroying its object stops them.</summary>
+/// <summary>
+/// Tweens of a transform's placement; each targets the transform, so destroying its object stops them. The getters
+/// and setters are made once per transform, so a recyclable tween of a transform allocates nothing when replayed.
+/// </summary>
 public static class TransformTweens
 {
     /// <summary>Moves to a world position.</summary>
     public static Tweener<Vector3> TweenMove(this Transform transform, Vector3 endValue, float duration)
-        => Tween.To(() => transform.position, v => transform.position = v, endValue, duration).SetTarget(transform);
+    {
+        var access = AccessOf(transform);
+        return Tween.To(access.GetPosition, access.SetPosition, endValue, duration).SetTarget(transform);
+    }
 
     /// <summary>Moves to a position relative to the parent.</summary>
     public static Tweener<Vector3> TweenLocalMove(this Transform transform, Vector3 endValue, float duration)
-        => Tween.To(() => transform.localPosition, v => transform.localPosition = v, endValue, duration).SetTarget(transform);
+    {
+        var access = AccessOf(transform);
+        return Tween.To(access.GetLocalPosition, access.SetLocalPosition, endValue, duration).SetTarget(transform);
+    }
 
     /// <summary>Scales the local scale to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> TweenScale(this Transform transform, Vector3 endValue, float duration)
-        => Tween.To(() => transform.localScale, v => transform.localScale = v, endValue, duration).SetTarget(transform);
+    {
+        var access = AccessOf(transform);
+        return Tween.To(access.GetLocalScale, access.SetLocalScale, endValue, duration).SetTarget(transform);
+    }
 
     /// <summary>Scales the local scale uniformly to <paramref name="endValue"/> on every axis.</summary>
     public static Tweener<Vector3> TweenScale(this Transform transform, float endValue, float duration)
@@ -35,9 +47,17 @@ public static class TransformTweens
 
     /// <summary>Turns the world rotation along the shortest arc.</summary>
     public static Tweener<Quaternion> TweenRotate(this Transform transform, Quaternion endValue, float duration)
-        => Tween.To(() => transform.rotation, v => transform.rotation = v, endValue, duration).SetTarget(transform);
+    {
+        var access = AccessOf(transform);
+        return Tween.To(access.GetRotation, access.SetRotation, endValue, duration).SetTarget(transform);
+    }
 
     /// <summary>Turns the local rotation along the shortest arc.</summary>
     public static Tweener<Quaternion> TweenLocalRotate(this Transform transform, Quaternion endValue, float duration)
-        => Tween.To(() => transform.localRotation, v => transform.localRotation = v, endValue, duration).SetTarget(transform);
+    {
+        var access = AccessOf(transform);
+        return Tween.To(access.GetLocalRotation, access.SetLocalRotation, endValue, duration).SetTarget(transform);
+    }
+
+    internal static TransformTweenAccess AccessOf(Transform transform) => transform.TweenAccess ??= new TransformTweenAccess(transform);
 }

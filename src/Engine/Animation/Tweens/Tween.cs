@@ -36,12 +36,31 @@ public abstract partial class Tween : IWaitable
     internal Action? onStart, onUpdate, onComplete, onKill;
     internal Sequence? parent;
     internal int createdFrame;
+    internal bool recyclable;
 
-    private protected Tween(float duration)
+    private protected Tween(float duration) => Begin(duration);
+
+    /// <summary>Puts the tween in play as if new: every setting back to its default, then it joins the running tweens.</summary>
+    private protected void Begin(float duration)
     {
         _duration = float.IsNaN(duration) ? 0f : Math.Max(duration, 0f);
+        _delay = _position = _playTime = 0f;
+        _loop = 0;
+        _started = _completed = _left = _paused = false;
+        ease = Ease.OutQuad;
+        easeCurve = null;
+        loops = 1;
+        loopType = LoopType.Restart;
+        realTime = false;
+        target = null;
+        onStart = onUpdate = onComplete = onKill = null;
+        parent = null;
+        recyclable = false;
         Tweens.Add(this);
     }
+
+    /// <summary>Hands a recyclable tween that has stopped back for reuse; sequences hand back their members with them.</summary>
+    internal virtual void Recycle() { }
 
     /// <summary>Seconds of one loop, without the delay.</summary>
     public float Duration

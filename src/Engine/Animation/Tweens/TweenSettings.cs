@@ -39,6 +39,16 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Lets the engine reuse the tween once it has stopped (a sequence: with its members), so that playing it again
+    /// allocates nothing. Keep no reference to it afterwards: it may by then be playing as another tween.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween) where T : Tween
+    {
+        tween.recyclable = true;
+        return tween;
+    }
+
     /// <summary>Links the tween to an object: <see cref="Tweens.Kill"/> finds it, and a destroyed engine object stops it silently.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {

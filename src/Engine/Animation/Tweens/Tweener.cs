@@ -3,20 +3,49 @@ namespace Engine;
 /// <summary>A tween of one value read and written through a getter and a setter; the start value is read when the tween starts.</summary>
 public sealed class Tweener<T> : Tween
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
-    private readonly Func<T, T, float, T> _interpolate;
+    // Tweens handed back by a recyclable sequence or with SetRecyclable, ready to play again.
+    private static readonly Stack<Tweener<T>> Free = new(64);
+
+    private Func<T> _getter;
+    private Action<T> _setter;
+    private Func<T, T, float, T> _interpolate;
     private T _start = default!;
     private T _end;
     private bool _hasFrom;
 
-    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate)
+    private Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate)
         : base(duration)
     {
-        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
-        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
-        _interpolate = interpolate ?? throw new ArgumentNullException(nameof(interpolate));
+        _getter = getter;
+        _setter = setter;
+        _interpolate = interpolate;
         _end = endValue;
+    }
+
+    /// <summary>A tween from <paramref name="getter"/>'s value to <paramref name="endValue"/>: a recycled one when there is one, else a new one.</summary>
+    internal static Tweener<T> Create(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        ArgumentNullException.ThrowIfNull(interpolate);
+        if (!Free.TryPop(out var tween)) return new Tweener<T>(getter, setter, endValue, duration, interpolate);
+        tween._getter = getter;
+        tween._setter = setter;
+        tween._interpolate = interpolate;
+        tween._start = default!;
+        tween._end = endValue;
+        tween._hasFrom = false;
+        tween.Begin(duration);
+        return tween;
+    }
+
+    internal override void Recycle()
+    {
+        // The delegates may hold on to scene objects; a tween waiting for reuse keeps nothing alive.
+        _getter = null!;
+        _setter = null!;
+        _start = _end = default!;
+        Free.Push(this);
     }
 
     /// <summary>The value the tween started from (read when it started, or given to <see cref="From"/>).</summary>

@@ -89,7 +89,25 @@ public static class Tweens
             }
             if (!tween.IsActive) anyGone = true;
         }
-        if (anyGone) Running.RemoveAll(static tween => !tween.IsActive || tween.parent is not null);
+        if (anyGone) RemoveStopped();
+    }
+
+    // Stopped tweens leave the list; recyclable ones are handed back only here, after every callback of theirs has run,
+    // and reused by a later frame's factories.
+    private static void RemoveStopped()
+    {
+        int kept = 0;
+        for (int i = 0; i < Running.Count; i++)
+        {
+            var tween = Running[i];
+            if (tween.IsActive && tween.parent is null)
+            {
+                Running[kept++] = tween;
+                continue;
+            }
+            if (tween.recyclable && !tween.IsActive && tween.parent is null) tween.Recycle();
+        }
+        Running.RemoveRange(kept, Running.Count - kept);
     }
 
     internal static void Reset() => Running.Clear();

@@ -14,7 +14,7 @@ public sealed class ParticleSystem : Renderer
     private static uint _autoSeedCounter;
 
     [NonSerialized] private readonly List<Particle> _particles = new();
-    [NonSerialized] private Random? _random;
+    [NonSerialized] private ReseedableRandom? _random;
     [NonSerialized] private float _time;
     [NonSerialized] private double _emitDebt;
     [NonSerialized] private bool _playing;
@@ -81,7 +81,9 @@ public sealed class ParticleSystem : Renderer
         _emitting = true;
         _time = 0f;
         _emitDebt = 0;
-        _random = NewRandom();
+        // A replay starts its picks over from the seed, in place.
+        if (_random is null) _random = new ReseedableRandom(NextSeed());
+        else _random.Reseed(NextSeed());
     }
 
     /// <summary>Stops emitting; the live particles finish their lives.</summary>
@@ -97,7 +99,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Releases <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
-        _random ??= NewRandom();
+        _random ??= new ReseedableRandom(NextSeed());
         for (int i = 0; i < count && _particles.Count < maxParticles; i++) _particles.Add(NewParticle(_random));
     }
 
@@ -124,6 +126,23 @@ public sealed class ParticleSystem : Renderer
     protected override void Start()
     {
         if (playOnAwake) Play();
+    }
+
+    // Listed apart from the other renderers, so the frame's simulation does not look through them all.
+    private static readonly List<ParticleSystem> Running = new();
+
+    internal static IReadOnlyList<ParticleSystem> Enabled => Running;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Running.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Running.RemoveLast(this);
     }
 
     /// <summary>Ages, moves and emits particles for one frame; the engine calls it after the late updates.</summary>
@@ -211,7 +230,11 @@ public sealed class ParticleSystem : Renderer
         };
     }
 
-    private Random NewRandom() => new((int)(useAutoRandomSeed ? ++_autoSeedCounter : _seed));
+    private int NextSeed() => (int)(useAutoRandomSeed ? ++_autoSeedCounter : _seed);
 
-    internal static void ResetSeeds() => _autoSeedCounter = 0;
+    internal static void ForgetAll()
+    {
+        _autoSeedCounter = 0;
+        Running.Clear();
+    }
 }

@@ -54,10 +54,18 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
         (_haptics, () => Haptics.enabled, SetHaptics),
         (_cameraShake, () => CameraFeedback.ShakesEnabled, on => CameraFeedback.ShakesEnabled = on),
         (_fullScreen, () => DisplaySettings.fullScreen, on => DisplaySettings.fullScreen = on),
-        (_multisampling, () => DisplaySettings.multisampling, on => DisplaySettings.multisampling = on),
+        (_multisampling, SmoothEdges, on => QualitySettings.multisampling = on ? Multisampling.On : Multisampling.Off),
     };
 
     private static AudioManager Audio => AudioManager.Instance!;
+
+    // Left to the window, multisampling is on where a graphics card draws: the switch shows what the window does.
+    private static bool SmoothEdges() => QualitySettings.multisampling switch
+    {
+        Multisampling.On => true,
+        Multisampling.Off => false,
+        _ => QualitySettings.IsMultisampling,
+    };
 
     protected override void Awake()
     {

@@ -1,6 +1,6 @@
-using Quiver.Testing;
+using Engine.Desktop;
 
-namespace Engine.Desktop.Tests;
+namespace Quiver.Testing;
 
 /// <summary>A test that needs a real window: skipped when there is no display to open one on (unset, or not answering).</summary>
 public sealed class WindowFactAttribute : FactAttribute

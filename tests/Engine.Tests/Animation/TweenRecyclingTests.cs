@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.Animation;
+
+/// <summary>Recyclable tweens and sequences come back as new ones once stopped, so replaying them allocates nothing.</summary>
+public sealed class TweenRecyclingTests : EngineTest
+{
+    private static long AllocatedOver(Action frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void A_finished_recyclable_sequence_and_its_members_come_back_as_new_tweens()
+    {
+        var node = new GameObject("node").transform;
+        var first = Tween.Sequence().SetTarget(node).SetRecyclable().SetUpdate(true).SetLoops(2);
+        var member = node.TweenScale(2f, 0.1f).SetEase(Ease.InCubic);
+        first.Append(member);
+        first.AppendCallback(() => { });
+        Step(30);
+        Assert.False(first.IsActive);
+
+        var second = Tween.Sequence();
+        var again = node.TweenMove(Vector3.One, 0.1f);
+        Assert.Same(first, second);
+        Assert.Same(member, again);
+        Assert.True(second.IsActive);
+        Assert.False(second.HasStarted);
+        Assert.Null(second.Target);
+        Assert.False(second.IsRealTime);
+        Assert.Equal(1, second.Loops);
+        Assert.Equal(0f, second.Duration);
+        Assert.Null(again.parent);
+        second.Append(again);
+        Step(10);
+        Assert.Equal(Vector3.One, node.position);
+        Assert.Equal(new Vector3(2f), node.localScale);
+    }
+
+    [Fact]
+    public void Tweens_not_marked_recyclable_are_never_handed_out_again()
+    {
+        var node = new GameObject("node").transform;
+        var kept = Tween.Sequence();
+        var keptMember = node.TweenScale(2f, 0.1f);
+        kept.Append(keptMember);
+        var killed = node.TweenMove(Vector3.One, 1f).SetRecyclable();
+        killed.Kill();
+        Step(30);
+        Assert.Same(killed, node.TweenMove(Vector3.Zero, 0.1f));
+        Assert.NotSame(kept, Tween.Sequence());
+        Assert.NotSame(keptMember, node.TweenScale(1f, 0.1f));
+    }
+
+    [Fact]
+    public void A_screen_transition_replayed_on_real_time_allocates_nothing_once_warm()
+    {
+        var canvas = UIFactory.CreateCanvas("Menu");
+        var panel = UIFactory.CreateRect("Panel", canvas.transform, new Vector2(400, 600));
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        int shown = 0;
+        Action onShown = () => shown++;
+        Time.timeScale = 0f;
+        void Show()
+        {
+            group.alpha = 0f;
+            panel.anchoredPosition = new Vector2(0, -300);
+            var show = Tween.Sequence().SetUpdate(true).SetTarget(panel).SetRecyclable();
+            show.Append(group.TweenFade(1f, 0.2f));
+            show.Join(panel.TweenAnchorPos(Vector2.Zero, 0.25f).SetEase(Ease.OutBack));
+            show.Insert(0.1f, panel.TweenScale(1.05f, 0.1f));
+            show.Append(panel.TweenScale(1f, 0.1f));
+            show.AppendCallback(onShown);
+        }
+        for (int i = 0; i < 3; i++) { Show(); Step(30); }
+
+        long allocated = AllocatedOver(() =>
+        {
+            for (int i = 0; i < 20; i++) { Show(); Step(30); }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(23, shown);
+        Assert.Equal(1f, group.alpha);
+        Assert.Equal(Vector2.Zero, panel.anchoredPosition);
+        Assert.Equal(Vector3.One, panel.localScale);
+    }
+}
