@@ -8,6 +8,7 @@ namespace Menus;
 public static class ScreenKit
 {
     public static readonly Sprite Rounded = Sprite.Procedural(SpriteShape.RoundedRectangle, "Screen Rounded", 0.18f);
+    public static readonly Sprite Pill = Sprite.Procedural(SpriteShape.RoundedRectangle, "Screen Pill", 0.5f);
 
     /// <summary>A label; bold unless told otherwise, centred in its box.</summary>
     public static Text Label(string name, Transform parent, string text, int size, Color color, Vector2 at, Vector2 box,
@@ -38,14 +39,17 @@ public static class ScreenKit
         return veil;
     }
 
-    /// <summary>A big rounded button with a bold label in the ink colour.</summary>
-    public static Button Button(string name, Transform parent, string label, Vector2 at, Vector2 size, Color? color = null)
+    /// <summary>
+    /// A big rounded button with a bold label: gold with ink for the main choice (or the colour given), raised with white
+    /// otherwise.
+    /// </summary>
+    public static Button Button(string name, Transform parent, string label, Vector2 at, Vector2 size, Color? color = null, bool main = true)
     {
-        var button = UIFactory.CreateButton(name, parent, label, size, color ?? ScreenPalette.Gold);
+        var button = UIFactory.CreateButton(name, parent, label, size, color ?? (main ? ScreenPalette.Gold : ScreenPalette.Raised));
         button.GetComponent<Image>()!.sprite = Rounded;
         button.GetComponent<RectTransform>()!.anchoredPosition = at;
-        var text = button.GetComponentInChildren<Text>()!;
-        text.color = ScreenPalette.Ink;
+        var text = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.color = main ? ScreenPalette.Ink : ScreenPalette.Text;
         text.fontStyle = FontStyle.Bold;
         text.fontSize = (int)(size.Y * 0.42f);
         return button;
@@ -76,5 +80,14 @@ public static class ScreenKit
         strip.pivot = new Vector2(0.5f, y);
         strip.anchoredPosition = new Vector2(0f, top ? -inset : inset);
         return strip;
+    }
+
+    /// <summary>A thin line across a panel.</summary>
+    public static Image Line(Transform parent, float y, float width)
+    {
+        var line = UIFactory.CreateImage("Rule", parent, ScreenPalette.Rule, size: new Vector2(width, 3f));
+        line.rectTransform.anchoredPosition = new Vector2(0f, y);
+        line.raycastTarget = false;
+        return line;
     }
 }

@@ -29,4 +29,10 @@ public static class ScreenPalette
     public static readonly Color Off = new(0.32f, 0.34f, 0.42f);
 
     public static readonly Color Track = new(0.06f, 0.07f, 0.12f, 0.9f);
+
+    /// <summary>A card's art backdrop: the buttons that are not the main choice, and switches that are off.</summary>
+    public static readonly Color Raised = CardWidgetStyle.Default.ArtBackdropColor;
+
+    /// <summary>A line between a panel's sections.</summary>
+    public static readonly Color Rule = new(1f, 1f, 1f, 0.1f);
 }

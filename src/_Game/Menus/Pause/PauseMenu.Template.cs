@@ -20,22 +20,22 @@ public static class PauseMenuTemplate
     {
         var template = MenuTemplate<PauseMenu>.Create(SortingOrder);
         template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
-        MenuLook.Veil(template.Body.RectTransform).transform.SetAsFirstSibling();
+        ScreenKit.Veil(template.Body.RectTransform, ScreenPalette.Veil).transform.SetAsFirstSibling();
 
-        var panel = MenuLook.Panel("Panel", template.Content, Vector2.Zero, new Vector2(780f, 1180f)).transform;
+        var panel = ScreenKit.Panel("Panel", template.Content, ScreenPalette.Ink, Vector2.Zero, new Vector2(780f, 1180f), catchTouches: true).transform;
         PauseMark(panel, new Vector2(0f, 450f));
-        MenuLook.Label("Title", panel, "Paused", 110, MenuLook.Gold, new Vector2(0f, 310f), new Vector2(700f, 140f));
-        MenuLook.Label("Caption", panel, "The battle waits for you.", 44, MenuLook.Muted, new Vector2(0f, 215f), new Vector2(700f, 70f), bold: false);
+        ScreenKit.Label("Title", panel, "Paused", 110, ScreenPalette.Gold, new Vector2(0f, 310f), new Vector2(700f, 140f));
+        ScreenKit.Label("Caption", panel, "The battle waits for you.", 44, ScreenPalette.Muted, new Vector2(0f, 215f), new Vector2(700f, 70f), bold: false);
 
         var column = UIFactory.CreateRect("Buttons", panel, new Vector2(ButtonSize.X, 680f));
         column.anchoredPosition = new Vector2(0f, -170f);
         var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 30f;
         layout.childAlignment = TextAnchor.MiddleCenter;
-        var resume = MenuLook.Button("Resume", column, "Resume", Vector2.Zero, ButtonSize, main: true);
-        var restart = MenuLook.Button("Restart", column, "Restart level", Vector2.Zero, ButtonSize);
-        var settings = MenuLook.Button("Settings", column, "Settings", Vector2.Zero, ButtonSize);
-        var quit = MenuLook.Button("Quit", column, PauseMenu.DefaultQuitLabel, Vector2.Zero, ButtonSize);
+        var resume = ScreenKit.Button("Resume", column, "Resume", Vector2.Zero, ButtonSize);
+        var restart = ScreenKit.Button("Restart", column, "Restart level", Vector2.Zero, ButtonSize, main: false);
+        var settings = ScreenKit.Button("Settings", column, "Settings", Vector2.Zero, ButtonSize, main: false);
+        var quit = ScreenKit.Button("Quit", column, PauseMenu.DefaultQuitLabel, Vector2.Zero, ButtonSize, main: false);
         template.Menu.Wire(resume, restart, settings, quit);
         return template;
     }
@@ -45,7 +45,7 @@ public static class PauseMenuTemplate
     {
         foreach (float x in new[] { -34f, 34f })
         {
-            var bar = UIFactory.CreateImage("Pause Bar", parent, MenuLook.Gold, MenuLook.Pill, new Vector2(40f, 120f));
+            var bar = UIFactory.CreateImage("Pause Bar", parent, ScreenPalette.Gold, ScreenKit.Pill, new Vector2(40f, 120f));
             bar.rectTransform.anchoredPosition = at + new Vector2(x, 0f);
             bar.raycastTarget = false;
         }

@@ -27,10 +27,10 @@ public sealed class SettingSwitch : Component
     public void SetWithoutNotify(bool on)
     {
         _isOn = on;
-        if (_face is not null) _face.color = on ? MenuLook.Gold : MenuLook.Raised;
+        if (_face is not null) _face.color = on ? ScreenPalette.Gold : ScreenPalette.Raised;
         if (_text is null) return;
         _text.text = on ? "On" : "Off";
-        _text.color = on ? MenuLook.Ink : MenuLook.Muted;
+        _text.color = on ? ScreenPalette.Ink : ScreenPalette.Muted;
     }
 
     /// <summary>What a click does.</summary>

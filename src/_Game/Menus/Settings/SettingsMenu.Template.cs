@@ -22,49 +22,49 @@ public static class SettingsMenuTemplate
     {
         var template = MenuTemplate<SettingsMenu>.Create(SortingOrder);
         template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
-        MenuLook.Veil(template.Body.RectTransform).transform.SetAsFirstSibling();
+        ScreenKit.Veil(template.Body.RectTransform, ScreenPalette.Veil).transform.SetAsFirstSibling();
 
-        var panel = MenuLook.Panel("Panel", template.Content, Vector2.Zero, new Vector2(PanelWidth, 1740f)).transform;
-        MenuLook.Label("Title", panel, "Settings", 96, MenuLook.Gold, new Vector2(0f, 760f), new Vector2(RowWidth, 130f));
+        var panel = ScreenKit.Panel("Panel", template.Content, ScreenPalette.Ink, Vector2.Zero, new Vector2(PanelWidth, 1740f), catchTouches: true).transform;
+        ScreenKit.Label("Title", panel, "Settings", 96, ScreenPalette.Gold, new Vector2(0f, 760f), new Vector2(RowWidth, 130f));
 
         Heading(panel, "Sound", 650f);
         var music = SwitchRow(panel, "Music", 565f);
         var musicVolume = VolumeSlider(panel, "Music Volume", 470f);
         var effects = SwitchRow(panel, "Effects", 370f);
         var effectsVolume = VolumeSlider(panel, "Effects Volume", 275f);
-        MenuLook.Line(panel, 200f, RowWidth);
+        ScreenKit.Line(panel, 200f, RowWidth);
 
         Heading(panel, "Feel", 135f);
         var haptics = SwitchRow(panel, "Haptics", 50f);
         var cameraShake = SwitchRow(panel, "Camera shake", -60f);
-        MenuLook.Line(panel, -135f, RowWidth);
+        ScreenKit.Line(panel, -135f, RowWidth);
 
         Heading(panel, "Display", -200f);
         var windowSize = ChoiceRow(panel, "Window", -285f);
         var fullScreen = SwitchRow(panel, "Full screen", -395f);
         var multisampling = SwitchRow(panel, "Smooth edges", -505f);
-        MenuLook.Label("Multisampling Note", panel, "Multisampling, from the next start", 34, MenuLook.Muted,
+        ScreenKit.Label("Multisampling Note", panel, "Multisampling, from the next start", 34, ScreenPalette.Muted,
             new Vector2(0f, -565f), new Vector2(RowWidth, 50f), bold: false, TextAnchor.MiddleLeft);
 
-        var back = MenuLook.Button("Back", panel, "Back", new Vector2(0f, -720f), new Vector2(560f, 130f), main: true);
+        var back = ScreenKit.Button("Back", panel, "Back", new Vector2(0f, -720f), new Vector2(560f, 130f));
         template.Menu.Wire(new SettingsControls(musicVolume, music, effectsVolume, effects, haptics, cameraShake, windowSize, fullScreen, multisampling, back));
         return template;
     }
 
     private static void Heading(Transform panel, string text, float y)
-        => MenuLook.Label(text + " Heading", panel, text.ToUpperInvariant(), 38, MenuLook.Muted, new Vector2(0f, y), new Vector2(RowWidth, 60f),
+        => ScreenKit.Label(text + " Heading", panel, text.ToUpperInvariant(), 38, ScreenPalette.Muted, new Vector2(0f, y), new Vector2(RowWidth, 60f),
             alignment: TextAnchor.MiddleLeft);
 
     private static void RowLabel(Transform panel, string text, float y)
-        => MenuLook.Label(text + " Label", panel, text, (int)LabelSize, MenuLook.Text, new Vector2(0f, y), new Vector2(RowWidth, 90f),
+        => ScreenKit.Label(text + " Label", panel, text, (int)LabelSize, ScreenPalette.Text, new Vector2(0f, y), new Vector2(RowWidth, 90f),
             alignment: TextAnchor.MiddleLeft);
 
     private static SettingSwitch SwitchRow(Transform panel, string text, float y)
     {
         RowLabel(panel, text, y);
-        var button = UIFactory.CreateButton(text + " Switch", panel, "", SwitchSize, MenuLook.Raised);
+        var button = UIFactory.CreateButton(text + " Switch", panel, "", SwitchSize, ScreenPalette.Raised);
         var face = button.GetComponent<Image>()!;
-        face.sprite = MenuLook.Pill;
+        face.sprite = ScreenKit.Pill;
         button.GetComponent<RectTransform>()!.anchoredPosition = new Vector2((RowWidth - SwitchSize.X) / 2f, y);
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontStyle = FontStyle.Bold;
@@ -79,9 +79,9 @@ public static class SettingsMenuTemplate
     {
         var slider = UIFactory.CreateSlider(name, panel, new Vector2(RowWidth - 40f, 40f));
         slider.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, y);
-        slider.GetComponent<Image>()!.color = MenuLook.Track;
-        if (slider.fillRect?.GetComponent<Image>() is { } fill) fill.color = MenuLook.Gold;
-        if (slider.handleRect?.GetComponent<Image>() is { } handle) handle.color = MenuLook.Text;
+        slider.GetComponent<Image>()!.color = ScreenPalette.Track;
+        if (slider.fillRect?.GetComponent<Image>() is { } fill) fill.color = ScreenPalette.Gold;
+        if (slider.handleRect?.GetComponent<Image>() is { } handle) handle.color = ScreenPalette.Text;
         return slider;
     }
 
@@ -93,7 +93,7 @@ public static class SettingsMenuTemplate
         box.anchoredPosition = new Vector2((RowWidth - width) / 2f, y);
         var previous = Arrow(box, "Smaller", -(width - arrow) / 2f, pointsRight: false);
         var next = Arrow(box, "Larger", (width - arrow) / 2f, pointsRight: true);
-        var caption = MenuLook.Label("Caption", box, "", 40, MenuLook.Text, Vector2.Zero, new Vector2(width - 2f * arrow, arrow));
+        var caption = ScreenKit.Label("Caption", box, "", 40, ScreenPalette.Text, Vector2.Zero, new Vector2(width - 2f * arrow, arrow));
         var choice = box.gameObject.AddComponent<SettingChoice>();
         choice.Wire(previous, next, caption);
         return choice;
@@ -101,10 +101,10 @@ public static class SettingsMenuTemplate
 
     private static Button Arrow(RectTransform box, string name, float x, bool pointsRight)
     {
-        var button = UIFactory.CreateButton(name, box, "", new Vector2(84f, 84f), MenuLook.Raised);
-        button.GetComponent<Image>()!.sprite = MenuLook.Pill;
+        var button = UIFactory.CreateButton(name, box, "", new Vector2(84f, 84f), ScreenPalette.Raised);
+        button.GetComponent<Image>()!.sprite = ScreenKit.Pill;
         button.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(x, 0f);
-        var mark = UIFactory.CreateImage("Mark", button.transform, MenuLook.Gold, Sprite.Procedural(SpriteShape.Triangle, "Menu Arrow"), new Vector2(34f, 30f));
+        var mark = UIFactory.CreateImage("Mark", button.transform, ScreenPalette.Gold, Sprite.Procedural(SpriteShape.Triangle, "Menu Arrow"), new Vector2(34f, 30f));
         // The triangle points up; a quarter turn sends it right or left.
         mark.rectTransform.localEulerAngles = new Vector3(0f, 0f, pointsRight ? -90f : 90f);
         mark.raycastTarget = false;
