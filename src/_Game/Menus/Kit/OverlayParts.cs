@@ -6,9 +6,8 @@ using Visuals;
 namespace Menus;
 
 /// <summary>Shapes and pieces the small overlay screens are built from; nothing of them takes touches, so play goes on under them.</summary>
-internal static class MenuParts
+internal static class OverlayParts
 {
-    public static readonly Sprite Rounded = Sprite.Procedural(SpriteShape.RoundedRectangle, "Menu Rounded", 0.5f);
     public static readonly Sprite Circle = Sprite.Procedural(SpriteShape.Circle, "Menu Circle");
     public static readonly Sprite Star = Sprite.Procedural(SpriteShape.Star, "Menu Star");
 
@@ -34,13 +33,7 @@ internal static class MenuParts
 
     /// <summary>A bold label that lets touches through, centred in a box of <paramref name="size"/>.</summary>
     public static Text Label(string name, Transform parent, string text, int fontSize, Color color, Vector2 size)
-    {
-        var label = UIFactory.CreateText(name, parent, text, fontSize, TextAnchor.MiddleCenter, size);
-        label.color = color;
-        label.fontStyle = FontStyle.Bold;
-        label.raycastTarget = false;
-        return label;
-    }
+        => ScreenKit.Label(name, parent, text, fontSize, color, Vector2.Zero, size);
 
     /// <summary>A coin: a golden disc with a darker rim and a star on its face.</summary>
     public static Image Coin(string name, Transform parent, float diameter, Color gold)

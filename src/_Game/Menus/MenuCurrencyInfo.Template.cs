@@ -22,13 +22,13 @@ public sealed partial class MenuCurrencyInfo
         var template = MenuTemplate<MenuCurrencyInfo>.Create(SortingOrder);
         var menu = template.Menu;
         menu.basics.InstanceMode = EMenuInstanceMode.Managed;
-        var pill = MenuParts.Image("Pill", template.Content, palette.HealthBack, MenuParts.Rounded, new Vector2(300f, 104f));
-        MenuParts.Pinned(pill.rectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(84f, -128f));
-        var icon = MenuParts.Coin("Icon", pill.transform, 128f, CurrencyObject.Gold(palette)).rectTransform;
-        MenuParts.Pinned(icon, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var value = MenuParts.Label("Value", pill.transform, "0", 60, MenuParts.Light, new Vector2(210f, 104f));
+        var pill = OverlayParts.Image("Pill", template.Content, palette.HealthBack, ScreenKit.Pill, new Vector2(300f, 104f));
+        OverlayParts.Pinned(pill.rectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(84f, -128f));
+        var icon = OverlayParts.Coin("Icon", pill.transform, 128f, CurrencyObject.Gold(palette)).rectTransform;
+        OverlayParts.Pinned(icon, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var value = OverlayParts.Label("Value", pill.transform, "0", 60, OverlayParts.Light, new Vector2(210f, 104f));
         value.alignment = TextAnchor.MiddleLeft;
-        MenuParts.Pinned(value.rectTransform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80f, 0f));
+        OverlayParts.Pinned(value.rectTransform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80f, 0f));
 
         menu._valueText = value;
         menu._iconTransform = icon;

@@ -19,9 +19,9 @@ public sealed partial class MenuLevelProgress
         var template = MenuTemplate<MenuLevelProgress>.Create(MenuCurrencyInfo.SortingOrder);
         var menu = template.Menu;
         menu.basics.InstanceMode = EMenuInstanceMode.Managed;
-        var track = MenuParts.Image("Track", template.Content, palette.HealthBack, MenuParts.Rounded, new Vector2(400f, 64f));
-        MenuParts.Pinned(track.rectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-56f, -148f));
-        var fill = MenuParts.Image("Fill", track.transform, palette.PlayerHealth, MenuParts.Rounded, Vector2.Zero);
+        var track = OverlayParts.Image("Track", template.Content, palette.HealthBack, ScreenKit.Pill, new Vector2(400f, 64f));
+        OverlayParts.Pinned(track.rectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-56f, -148f));
+        var fill = OverlayParts.Image("Fill", track.transform, palette.PlayerHealth, ScreenKit.Pill, Vector2.Zero);
         fill.rectTransform.Stretch();
         // The fill starts where the badge ends, so that all of it shows.
         fill.rectTransform.offsetMin = new Vector2(64f, 8f);
@@ -30,10 +30,10 @@ public sealed partial class MenuLevelProgress
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillOrigin = (int)Image.OriginHorizontal.Left;
         fill.fillAmount = 0f;
-        var badge = MenuParts.Image("Badge", track.transform, Shade.Scaled(palette.Marker, 0.75f), MenuParts.Circle, new Vector2(128f));
-        MenuParts.Pinned(badge.rectTransform, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var face = MenuParts.Image("Face", badge.transform, CurrencyObject.Gold(palette), MenuParts.Circle, new Vector2(108f));
-        menu._levelInfoText = MenuParts.Label("Level", face.transform, "", 56, MenuParts.Ink, new Vector2(108f));
+        var badge = OverlayParts.Image("Badge", track.transform, Shade.Scaled(palette.Marker, 0.75f), OverlayParts.Circle, new Vector2(128f));
+        OverlayParts.Pinned(badge.rectTransform, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var face = OverlayParts.Image("Face", badge.transform, CurrencyObject.Gold(palette), OverlayParts.Circle, new Vector2(108f));
+        menu._levelInfoText = OverlayParts.Label("Level", face.transform, "", 56, OverlayParts.Ink, new Vector2(108f));
         menu._fillMask = fill;
         return template;
     }

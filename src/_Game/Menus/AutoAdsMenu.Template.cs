@@ -22,14 +22,14 @@ public sealed partial class AutoAdsMenu
     {
         var template = MenuTemplate<AutoAdsMenu>.Create(SortingOrder);
         template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
-        var rim = MenuParts.Image("Rim", template.Content, palette.Marker, MenuParts.Rounded, new Vector2(700f, 236f));
-        MenuParts.Pinned(rim.rectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f));
-        var plate = MenuParts.Image("Plate", rim.transform, palette.HealthBack with { a = 0.92f }, MenuParts.Rounded, new Vector2(684f, 220f));
-        var caption = MenuParts.Label("Caption", plate.transform, "Ad break in", 60, MenuParts.Light, new Vector2(400f, 120f));
+        var rim = OverlayParts.Image("Rim", template.Content, palette.Marker, ScreenKit.Pill, new Vector2(700f, 236f));
+        OverlayParts.Pinned(rim.rectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f));
+        var plate = OverlayParts.Image("Plate", rim.transform, palette.HealthBack with { a = 0.92f }, ScreenKit.Pill, new Vector2(684f, 220f));
+        var caption = OverlayParts.Label("Caption", plate.transform, "Ad break in", 60, OverlayParts.Light, new Vector2(400f, 120f));
         caption.rectTransform.anchoredPosition = new Vector2(-112f, 0f);
-        var disc = MenuParts.Image("Disc", plate.transform, palette.Marker, MenuParts.Circle, new Vector2(176f));
+        var disc = OverlayParts.Image("Disc", plate.transform, palette.Marker, OverlayParts.Circle, new Vector2(176f));
         disc.rectTransform.anchoredPosition = new Vector2(214f, 0f);
-        template.Menu.m_timer = MenuParts.Label("Timer", disc.transform, "", 104, MenuParts.Ink, new Vector2(176f));
+        template.Menu.m_timer = OverlayParts.Label("Timer", disc.transform, "", 104, OverlayParts.Ink, new Vector2(176f));
         return template;
     }
 }

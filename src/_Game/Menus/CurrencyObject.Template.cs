@@ -16,7 +16,7 @@ public sealed partial class CurrencyObject
     {
         var root = GameObject.CreateTemplate(TemplateName);
         root.AddComponent<Engine.UI.RectTransform>().sizeDelta = new Vector2(96f);
-        MenuParts.Coin("Coin", root.transform, 96f, Gold(palette));
+        OverlayParts.Coin("Coin", root.transform, 96f, Gold(palette));
         var coin = root.AddComponent<CurrencyObject>();
         coin._moveDuration = TemplateMoveDuration;
         coin._moveCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 2.2f, 0f));
