@@ -4,9 +4,8 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The 3D pass: every enabled camera by depth clears its rectangle with its background colour and draws the
-/// renderers on the layers it sees whose bounds reach into its view — opaque meshes, then see-through meshes, then
-/// lines, trails and particles. The GL matrices are the engine camera's own, so a world point lands on
+/// The 3D pass: every enabled camera by depth clears its rectangle with its background colour and draws what its
+/// <see cref="CameraView"/> holds — opaque meshes, then see-through meshes, then lines, trails and particles. The GL matrices are the engine camera's own, so a world point lands on
 /// <see cref="Engine.Camera.WorldToScreenPoint"/>.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -16,8 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RibbonDrawer _ribbons = new();
     private readonly ParticleDrawer _particles;
     private readonly List<Engine.Camera> _cameras = new();
-    private readonly List<MeshRenderer> _translucent = new();
-    private readonly List<Renderer> _effects = new();
+    private readonly CameraView _view = new();
 
     public SceneRenderer(TextureCache textures) => _particles = new ParticleDrawer(textures);
 
@@ -55,11 +53,12 @@ internal sealed class SceneRenderer : IDisposable
         var viewPosition = camera.transform.position;
         _shader.SetScene(viewPosition);
         Recording?.BeginCamera(camera, (x, y, width, height), _shader.LightOf(), viewPosition);
-        var frustum = Frustum.Of(camera);
+        _view.Collect(camera);
+        CulledLastFrame += _view.Culled;
         _shader.BeginMeshes(camera.worldToCameraMatrix, camera.projectionMatrix);
-        DrawMeshes(camera.cullingMask, frustum);
+        DrawMeshes();
         _shader.EndMeshes();
-        DrawEffects(camera, frustum, viewPosition);
+        DrawEffects(camera, viewPosition);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -70,27 +69,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
     }
 
-    /// <summary>On a layer the camera draws and not wholly outside its view.</summary>
-    private bool Sees(int cullingMask, in Frustum frustum, Renderer renderer)
+    private void DrawMeshes()
     {
-        if ((cullingMask & (1 << renderer.gameObject.layer)) == 0) return false;
-        if (frustum.Classify(renderer.FrameBounds) != FrustumSide.Outside) return true;
-        CulledLastFrame++;
-        return false;
-    }
-
-    private void DrawMeshes(int cullingMask, in Frustum frustum)
-    {
-        _translucent.Clear();
         _drawsSinceFlush = 0;
-        var renderers = Renderer.Active;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            if (renderers[i] is not MeshRenderer mesh || !Sees(cullingMask, frustum, mesh)) continue;
-            if (mesh.sharedMaterial.color.a < 0.999f) { _translucent.Add(mesh); continue; }
-            DrawMesh(mesh);
-        }
-        foreach (var mesh in _translucent) DrawMesh(mesh);
+        foreach (var mesh in _view.OpaqueMeshes) DrawMesh(mesh);
+        foreach (var mesh in _view.TranslucentMeshes) DrawMesh(mesh);
         OpenGl.Flush();
     }
 
@@ -116,20 +99,17 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawEffects(Engine.Camera camera, in Frustum frustum, Vector3 viewPosition)
+    private void DrawEffects(Engine.Camera camera, Vector3 viewPosition)
     {
-        _effects.Clear();
-        var renderers = Renderer.Active;
-        for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i] is not MeshRenderer && Sees(camera.cullingMask, frustum, renderers[i])) _effects.Add(renderers[i]);
-        if (_effects.Count == 0) return;
+        var effects = _view.Effects;
+        if (effects.Length == 0) return;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var right = camera.transform.right;
         var up = camera.transform.up;
         _ribbons.Recording = _particles.Recording = Recording;
-        foreach (var renderer in _effects)
+        foreach (var renderer in effects)
         {
             switch (renderer)
             {

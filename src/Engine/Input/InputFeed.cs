@@ -64,18 +64,34 @@ public static class InputFeed
     /// <summary>Puts a finger down or moves it.</summary>
     public static void SetTouchPoint(int fingerId, Vector2 position)
     {
-        int index = TouchPoints.FindIndex(p => p.Id == fingerId);
+        int index = IndexOfTouch(fingerId);
         if (index >= 0) TouchPoints[index] = (fingerId, position);
         else TouchPoints.Add((fingerId, position));
     }
 
     /// <summary>Lifts a finger; its touch ends next frame.</summary>
-    public static void RemoveTouchPoint(int fingerId) => TouchPoints.RemoveAll(p => p.Id == fingerId);
+    public static void RemoveTouchPoint(int fingerId) => TryLift(fingerId);
 
     /// <summary>Lifts a finger as cancelled by the system: its touch ends with phase Canceled.</summary>
     public static void CancelTouchPoint(int fingerId)
     {
-        if (TouchPoints.RemoveAll(p => p.Id == fingerId) > 0) CanceledTouches.Add(fingerId);
+        if (TryLift(fingerId)) CanceledTouches.Add(fingerId);
+    }
+
+    // Looked up by hand: a lambda over the id would be a new closure each time a backend reports a finger.
+    private static int IndexOfTouch(int fingerId)
+    {
+        for (int i = 0; i < TouchPoints.Count; i++)
+            if (TouchPoints[i].Id == fingerId) return i;
+        return -1;
+    }
+
+    private static bool TryLift(int fingerId)
+    {
+        int index = IndexOfTouch(fingerId);
+        if (index < 0) return false;
+        TouchPoints.RemoveAt(index);
+        return true;
     }
 
     /// <summary>Presses or releases a key; a press and release before the next frame still counts as both.</summary>

@@ -47,8 +47,8 @@ public sealed class Camera : Component
     /// <summary>Every enabled camera, in depth order.</summary>
     public static Camera[] allCameras => Enabled.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
 
-    /// <summary>Fills <paramref name="into"/> with <see cref="allCameras"/> (equal depths in the order they were switched on), allocating nothing.</summary>
-    internal static void GetAllCameras(List<Camera> into)
+    /// <summary>Fills <paramref name="into"/> with <see cref="allCameras"/> (equal depths in the order they were switched on), allocating nothing: the order a backend draws them in.</summary>
+    public static void GetAllCameras(List<Camera> into)
     {
         into.Clear();
         foreach (var camera in Enabled)

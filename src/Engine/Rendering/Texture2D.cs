@@ -47,11 +47,13 @@ public sealed class Texture2D : Asset
     /// <summary>Marks the pixels as changed; rows run bottom to top.</summary>
     public void Apply() => Version++;
 
-    internal ReadOnlySpan<Color> Pixels => _pixels;
+    /// <summary>The pixels for the backend to upload, rows bottom to top; empty for file textures, which it reads from the file.</summary>
+    public ReadOnlySpan<Color> Pixels => _pixels;
 
     /// <summary>Records the size the backend found in the image file.</summary>
-    internal void SetLoadedSize(int loadedWidth, int loadedHeight)
+    public void SetLoadedSize(int loadedWidth, int loadedHeight)
     {
+        if (FilePath is null) throw new InvalidOperationException("Only file textures take their size from the file.");
         width = loadedWidth;
         height = loadedHeight;
     }
