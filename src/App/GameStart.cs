@@ -2,6 +2,7 @@ using Engine;
 using Engine.Desktop;
 using GameAudio;
 using Quiver.Bench;
+using Quiver.Development;
 using Menus;
 using MyGame;
 using Quiver.Cli;
@@ -52,7 +53,7 @@ internal static class GameStart
         if (options.PlaysGame)
         {
             var game = GameScene.Build(content, options.Battle);
-            new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
+            if (ConsoleBuild.KeepsConsole) new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
             GameAudioSetup.StartBattle();
             WatchBattles(options, game.Referee);
             StartScripts(options);
@@ -97,7 +98,7 @@ internal static class GameStart
             script.PlayLimit = options.PlayCount ?? int.MaxValue;
         }
         if (options.Autoplay)
-            new GameObject("Screen Script").AddComponent<Menus.ScreenScript>().ShotsFolder = options.ShotsFolder;
+            new GameObject("Screen Script").AddComponent<ScreenScript>().ShotsFolder = options.ShotsFolder;
         if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
         if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
     }

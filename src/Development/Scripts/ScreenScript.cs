@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Menus;
 using ZendoTools.Menus;
 
-namespace Menus;
+namespace Quiver.Development;
 
 /// <summary>
 /// Development aid: a scripted finger for the screens between battles, as a player would use them with the mouse. Once a
@@ -70,7 +71,7 @@ public sealed class ScreenScript : Component
                 break;
             case MenuVictory victory:
                 Shot("victory");
-                Tap(victory._button);
+                Tap(victory.GetComponentInChildren<Button>());
                 break;
             case FailMenu fail:
                 Shot("fail");

@@ -2,8 +2,9 @@ using Engine;
 using Game.Tests.Content;
 using Game.Tests.Flow;
 using Menus;
+using Quiver.Development;
 
-namespace Game.Tests.Assembly;
+namespace Quiver.Development.Tests;
 
 /// <summary>Whole battles of the shipped campaign, entered through the development start and played headless to their end by the archer's own shots.</summary>
 public sealed class CampaignBattleTests : ContentTest
