@@ -46,16 +46,21 @@ public sealed class CampaignBot : Component
     /// <summary>True when the bot stopped at a level it could not win.</summary>
     public bool GaveUp { get; private set; }
 
-    protected override void Start()
+    // Listening from the moment it is made: a development start begins its battle at the game manager's first update.
+    protected override void Awake()
     {
-        _battle = new BattleFinger(PlaysCards);
-        _screens = new ScreenFinger(ShotsFolder);
         GameManager.Event_OnBattleStart += OnBattleStart;
         UICardBattle.Event_OnCardUse += OnCardUse;
         AUICard.Event_OnMergeCard += OnMerge;
         _referee = FindObjectOfType<BattleReferee>();
         if (_referee is not null) _referee.Decided += OnDecided;
         else Log.Warning("The campaign bot finds no battle referee: it plays, but keeps no table.");
+    }
+
+    protected override void Start()
+    {
+        _battle = new BattleFinger(PlaysCards);
+        _screens = new ScreenFinger(ShotsFolder);
     }
 
     protected override void OnDestroy()

@@ -107,13 +107,17 @@ public abstract class FlowTest : ContentTest
         DragCard(FTUEManager.UsableCards![0], new Vector2(field.X, field.Y));
     }
 
-    /// <summary>From the start screen: Play, then the battle until its victory screen is shown.</summary>
+    /// <summary>From the start screen: Play, then the battle, every enemy struck down as it comes, until its victory screen is shown.</summary>
     protected void PlayToVictory()
     {
         Until(() => IsShown<StartMenu>(), "the start screen");
         PressButtonOf<StartMenu>();
-        Until(() => IsShown<MenuVictory>(), "the victory screen");
+        WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
     }
+
+    /// <summary>Steps frames with every enemy struck down as it comes until <paramref name="done"/> holds; fails after <see cref="Patience"/> seconds.</summary>
+    protected static void WinUntil(Func<bool> done, string what)
+        => Assert.True(EnemyHits.StrikeUntil(done, (int)(Patience / Frame)), $"Still waiting for {what} after {Patience} s.");
 
     protected byte[] SaveBytes => File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : Array.Empty<byte>();
 

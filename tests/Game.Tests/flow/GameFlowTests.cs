@@ -117,7 +117,7 @@ public sealed class GameFlowTests : FlowTest
         Launch();
         PressButtonOf<StartMenu>();
         PlayTheLessonCard();
-        Until(() => IsShown<MenuVictory>(), "the victory screen");
+        WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
         PressButtonOf<MenuVictory>();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
 
