@@ -74,6 +74,8 @@ public sealed class CampaignBot : Component
     protected override void Update()
     {
         if (Finished || _battle is null || _screens is null) return;
+        // The screen finger looks at every screen (it takes the battle's screenshot) but touches only those between battles.
+        _screens.Update();
         if (_inBattle && IsShown<BattleMenu>())
         {
             if (Player.Instance is { } archer) (_health, _maxHealth) = (archer.CurrentHealth, archer.MaxHealth);
@@ -81,7 +83,6 @@ public sealed class CampaignBot : Component
             return;
         }
         _battle.Stop();
-        _screens.Update();
         if (_won is { } row && _screens.PressedNext)
         {
             Table.Add(row with { Merges = _merges });
