@@ -2,6 +2,7 @@ using Engine;
 using Engine.Desktop;
 using GameAudio;
 using Quiver.Bench;
+using Quiver.Development;
 using Menus;
 using MyGame;
 using Quiver.Cli;
@@ -52,7 +53,7 @@ internal static class GameStart
         if (options.PlaysGame)
         {
             var game = GameScene.Build(content, options.Battle);
-            new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
+            if (ConsoleBuild.KeepsConsole) new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
             GameAudioSetup.StartBattle();
             WatchBattles(options, game.Referee);
             StartScripts(options);
@@ -88,19 +89,39 @@ internal static class GameStart
         };
     }
 
-    /// <summary>The development fingers the flags ask for: on the cards, on the screens' buttons, an Escape press, a defeat.</summary>
+    /// <summary>The development fingers the flags ask for: the campaign bot, a finger on the cards, an Escape press, a defeat.</summary>
     private static void StartScripts(AppOptions options)
     {
-        if (options.Autoplay || options.HoldCard || options.PlayCount is not null)
+        if (options.Autoplay)
+        {
+            var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
+            bot.LevelsToPlay = options.Campaign ?? 0;
+            bot.PlaysCards = !options.ArcherAlone;
+            bot.StopAtDecision = options.ArcherAlone;
+            bot.ShotsFolder = options.ShotsFolder;
+        }
+        if (options.HoldCard || options.PlayCount is not null)
         {
             var script = new GameObject("Card Script").AddComponent<CardDragScript>();
             script.PlayCards = !options.HoldCard;
             script.PlayLimit = options.PlayCount ?? int.MaxValue;
         }
-        if (options.Autoplay)
-            new GameObject("Screen Script").AddComponent<Menus.ScreenScript>().ShotsFolder = options.ShotsFolder;
         if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
         if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
+    }
+
+    /// <summary>
+    /// The end of a campaign run: the bot's table printed; true when the levels asked for were won, and for runs that play no campaign.
+    /// </summary>
+    public static bool ReportCampaign(AppOptions options, CampaignTable? table = null)
+    {
+        if (options.Campaign is not { } levels) return true;
+        var bot = EngineObject.FindObjectOfType<CampaignBot>();
+        table ??= bot?.Table;
+        if (table is null) return false;
+        string who = options.ArcherAlone ? "the archer alone, each level once" : "the bot";
+        Log.Message(table.Format($"Campaign of {levels} level{(levels == 1 ? "" : "s")} played by {who}, seed {options.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}: {table.Won} won"));
+        return options.ArcherAlone || (bot is { Finished: true, GaveUp: false });
     }
 
     /// <summary>

@@ -68,9 +68,39 @@ public static class Program
 
     private static int RunHeadless(AppOptions options)
     {
+        if (options.ArcherAlone) return RunArcherAlone(options);
         if (GameStart.LoadContent() is not { } content) return 1;
         GameStart.BuildScene(options, content);
         var times = GameStart.StartMeasuring(options);
+        int frames = StepHeadless(options, times);
+        GameStart.Report(times);
+        bool played = GameStart.ReportCampaign(options);
+        GameLoop.Quit();
+        Log.Message($"Ran {frames} frames headless.");
+        return played ? 0 : 1;
+    }
+
+    // Each level in a world of its own, entered through its development start: the archer alone has no way past a defeat.
+    private static int RunArcherAlone(AppOptions options)
+    {
+        var table = new Quiver.Development.CampaignTable();
+        for (int level = 1; level <= options.Campaign; level++)
+        {
+            GameLoop.Reset();
+            AssetDatabase.Clear();
+            if (options.Seed is { } seed) RandomNumbers.InitState(seed);
+            if (GameStart.LoadContent() is not { } content) return 1;
+            GameStart.BuildScene(options with { Battle = level }, content);
+            StepHeadless(options, times: null);
+            foreach (var row in EngineObject.FindObjectOfType<Quiver.Development.CampaignBot>()?.Table.Rows ?? []) table.Add(row);
+            GameLoop.Quit();
+        }
+        GameStart.ReportCampaign(options, table);
+        return 0;
+    }
+
+    private static int StepHeadless(AppOptions options, Quiver.Bench.FrameTimes? times)
+    {
         int limit = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
         int frames = 0;
         while (frames < limit && !Application.QuitRequested)
@@ -79,10 +109,7 @@ public static class Program
             times?.FrameEnded();
             frames++;
         }
-        GameStart.Report(times);
-        GameLoop.Quit();
-        Log.Message($"Ran {frames} frames headless.");
-        return 0;
+        return frames;
     }
 
     private static int RunWindow(AppOptions options)
@@ -107,9 +134,10 @@ public static class Program
         if (times is not null) window.FrameShown += times.FrameEnded;
         int frames = window.Run();
         GameStart.Report(times);
+        bool played = GameStart.ReportCampaign(options);
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames.");
-        return written ? 0 : 1;
+        return written && played ? 0 : 1;
     }
 }

@@ -116,6 +116,15 @@ public sealed class AppOptionsParserTests
     [InlineData("--msaa", "4")]
     [InlineData("--headless", "--msaa", "off")]
     [InlineData("--headless", "--record-frame", "frame.bin")]
+    [InlineData("--campaign", "3")]
+    [InlineData("--autoplay", "--campaign")]
+    [InlineData("--autoplay", "--campaign", "0")]
+    [InlineData("--autoplay", "--campaign", "all")]
+    [InlineData("--autoplay", "--campaign", "3", "--battle", "2")]
+    [InlineData("--autoplay", "--campaign", "3", "--until-level", "2")]
+    [InlineData("--autoplay", "--campaign", "3", "--exit-on-end")]
+    [InlineData("--headless", "--autoplay", "--archer-alone")]
+    [InlineData("--autoplay", "--campaign", "3", "--archer-alone")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);
@@ -168,6 +177,15 @@ public sealed class AppOptionsParserTests
         Assert.Equal(AppOptions.LongestBattleFrames, AppOptionsParser.Parse(new[] { "--headless", "--battle", "1", "--exit-on-end" }).Options!.EffectiveFrames);
         Assert.Equal(AppOptions.DefaultHeadlessFrames, AppOptionsParser.Parse(new[] { "--headless", "--battle", "1" }).Options!.EffectiveFrames);
         Assert.Equal(50, AppOptionsParser.Parse(new[] { "--headless", "--battle", "1", "--exit-on-end", "--frames", "50" }).Options!.EffectiveFrames);
+    }
+
+    [Fact]
+    public void A_campaign_is_played_by_the_bot_for_as_long_as_it_takes()
+    {
+        var options = AppOptionsParser.Parse(new[] { "--headless", "--autoplay", "--campaign", "12", "--archer-alone", "--seed", "4" }).Options!;
+        Assert.Equal((12, true, true), (options.Campaign, options.ArcherAlone, options.Autoplay));
+        Assert.Equal(AppOptions.LongestCampaignFrames, options.EffectiveFrames);
+        Assert.False(AppOptionsParser.Parse(new[] { "--autoplay", "--campaign", "2" }).Options!.ArcherAlone);
     }
 
     [Fact]

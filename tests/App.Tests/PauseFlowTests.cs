@@ -48,7 +48,9 @@ public sealed class PauseFlowTests : AppWorldTest
     public void Restart_level_loads_the_same_level_again_behind_the_cover_with_time_running()
     {
         var referee = Start();
-        GameLoop.Run(200);
+        // Until the archer's shots have brought an enemy down.
+        GameLoop.Run(60);
+        for (int i = 0; i < 60 * 60 && ActiveLevel.CurrentEnemyCount == ActiveLevel.TotalEnemyCount; i++) GameLoop.Run(1);
         int enemiesLeft = ActiveLevel.CurrentEnemyCount;
         int errorsBefore = _log.Count(l => l.Level is LogLevel.Error or LogLevel.Exception);
 

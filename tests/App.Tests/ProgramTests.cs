@@ -133,6 +133,31 @@ public sealed class ProgramTests : IDisposable
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(_output.ToString(), "Battle over"));
     }
 
+    [Fact]
+    public void A_headless_campaign_of_three_levels_is_played_by_the_bot_through_the_flow_into_the_save_file_and_its_table_printed()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--autoplay", "--campaign", "3", "--seed", "1", "--data-dir", _dataDir }));
+
+        var save = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataDir, "mySave.save"))).RootElement;
+        Assert.Equal(3, save.GetProperty("currentLevel").GetInt32());
+        Assert.True(save.GetProperty("ftueHasUsedCard").GetBoolean());
+        Assert.True(save.GetProperty("ftueHasMerged").GetBoolean());
+        // The first lesson's merge and the first rewards' merges are in the deck.
+        Assert.Contains(save.GetProperty("currentDeck").EnumerateArray(), card => card.GetString()!.EndsWith("_2", StringComparison.Ordinal));
+        var output = _output.ToString();
+        Assert.Contains("Campaign of 3 levels played by the bot, seed 1: 3 won", output);
+        Assert.Matches(@"\n\s+3  won\s+\d+\s+\d+\.\d", output.Replace("\r", ""));
+    }
+
+    [Fact]
+    public void A_campaign_the_archer_plays_alone_is_lost_and_told_level_by_level()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--autoplay", "--campaign", "3", "--archer-alone", "--seed", "1", "--data-dir", _dataDir }));
+        var output = _output.ToString();
+        Assert.Contains("played by the archer alone, each level once, seed 1", output);
+        Assert.Matches(@"\n\s+3  lost\s+1\s", output.Replace("\r", ""));
+    }
+
     // The content folder the program found before a test pointed it elsewhere.
     private static readonly string ShippedContent = Engine.Desktop.ContentFolder.Root!;
 

@@ -37,8 +37,17 @@ public sealed record AppOptions
     /// <summary>End the run when the first battle is decided (the line saying who won is printed then anyway).</summary>
     public bool ExitOnEnd { get; init; }
 
-    /// <summary>Scripted fingers play: cards onto the nearest enemy in battles, and the screens' buttons and merges between them.</summary>
+    /// <summary>The campaign bot plays: the screens' buttons, the cards with some sense, the lessons, merges and the deck between battles.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: the bot plays this many levels through the game's flow, prints a table of them and ends the run.</summary>
+    public int? Campaign { get; init; }
+
+    /// <summary>With <see cref="Campaign"/>: the archer fights alone, each level once from its development start; no card is played but the lesson's.</summary>
+    public bool ArcherAlone { get; init; }
+
+    /// <summary>A campaign run stops here anyway: three hours of game at 60 frames a second.</summary>
+    public const int LongestCampaignFrames = 60 * 60 * 60 * 3;
 
     /// <summary>In battles: a scripted finger picks up a card and keeps it held over the field.</summary>
     public bool HoldCard { get; init; }
@@ -90,5 +99,6 @@ public sealed record AppOptions
     public int? FrameRate { get; init; }
 
     /// <summary>The frame count a run actually uses.</summary>
-    public int? EffectiveFrames => Frames ?? (Headless ? (ExitOnEnd ? LongestBattleFrames : DefaultHeadlessFrames) : null);
+    public int? EffectiveFrames => Frames ?? (Campaign is not null ? LongestCampaignFrames
+        : Headless ? (ExitOnEnd ? LongestBattleFrames : DefaultHeadlessFrames) : null);
 }

@@ -25,8 +25,13 @@ public static class AppOptionsParser
           --demo [menus]      show the engine demo scene instead of a battle, or with
                               "menus" the menu gallery (every transition, both transitioner looks)
           --exit-on-end       exit when the first battle ends (every battle's end prints who won)
-          --autoplay          scripted fingers play: cards onto the nearest enemy, then the screens'
-                              buttons, and a merge on the deck screen when there is one
+          --autoplay          the campaign bot plays with scripted fingers: the screens' buttons, the cards
+                              (heals when hurt, area cards on crowds), the lessons, merges and the deck
+          --campaign N        with --autoplay: play N levels through the game, print a table of them
+                              (level, result, tries, seconds, health left, cards played, merges) and exit;
+                              exit code 1 when a level was lost 5 times
+          --archer-alone      with --campaign: the archer fights alone, each level once from its battle
+                              (no card played but the first lesson's)
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
           --play N            a scripted finger plays N cards on the nearest enemy, then leaves the hand alone
           --defeat            the archer is struck down on frame 180 (to see the defeat)
@@ -102,6 +107,12 @@ public static class AppOptionsParser
                         return Fail("--until-level needs a level number from 1");
                     options = options with { UntilLevel = until };
                     break;
+                case "--campaign":
+                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0)
+                        return Fail("--campaign needs a number of levels from 1");
+                    options = options with { Campaign = levels };
+                    break;
+                case "--archer-alone": options = options with { ArcherAlone = true }; break;
                 case "--shots":
                     if (!TryValue(args, ref i, out var shots)) return Fail("--shots needs a folder");
                     options = options with { ShotsFolder = shots };
@@ -157,6 +168,11 @@ public static class AppOptionsParser
             return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
         if (options.AdsSimulation && !options.PlaysGame) return Fail("--ads-sim needs the game, not --demo or --stress");
         if (options.EscapeAtFrame is not null && !options.PlaysGame) return Fail("--escape-at pauses a battle, not --demo or --stress");
+        if (options.Campaign is not null && !options.Autoplay) return Fail("--campaign is played by the bot; add --autoplay");
+        if (options.ArcherAlone && options.Campaign is null) return Fail("--archer-alone is a way to play --campaign; add --campaign N");
+        if (options.ArcherAlone && !options.Headless) return Fail("--archer-alone plays each level in a world of its own; add --headless");
+        if (options.Campaign is not null && (options.Battle is not null || options.UntilLevel is not null || options.ExitOnEnd))
+            return Fail("--campaign decides where the run goes and when it ends; leave out --battle, --until-level and --exit-on-end");
         if (options.ShotsFolder is not null && !options.Autoplay) return Fail("--shots takes the screenshots of --autoplay's fingers; add --autoplay");
         if (options.ShotsFolder is not null && options.Headless) return Fail("--shots needs a window; it cannot be used with --headless");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");

@@ -7,7 +7,7 @@ namespace Menus;
 
 public partial class BattleMenu
 {
-    /// <summary>The heads-up panel along the top edge, the lesson caption over the field, and the hand along the bottom.</summary>
+    /// <summary>The heads-up panel along the top edge, and the hand along the bottom.</summary>
     public static MenuTemplate<BattleMenu> BuildTemplate()
     {
         var template = MenuTemplate<BattleMenu>.Create(GameScreens.BattleOrder);
@@ -29,11 +29,6 @@ public partial class BattleMenu
         heart.raycastTarget = false;
         menu._healthBar = ScreenKit.Bar("Health", hud, ScreenPalette.Good, new Vector2(38f, -76f), new Vector2(784f, 52f));
         menu._healthText = ScreenKit.Label("Health Figures", hud, "", 30, ScreenPalette.Text, new Vector2(38f, -76f), new Vector2(784f, 52f));
-
-        var hint = ScreenKit.Panel("Lesson", template.Content, ScreenPalette.Panel, new Vector2(0f, 260f), new Vector2(760f, 130f));
-        ScreenKit.Label("Caption", hint.transform, "Drag a card to attack!", 54, ScreenPalette.Gold, Vector2.Zero, new Vector2(760f, 130f));
-        hint.gameObject.SetActive(false);
-        menu._lessonHint = hint.gameObject;
 
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);

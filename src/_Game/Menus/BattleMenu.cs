@@ -19,7 +19,6 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected internal Text? _killsText;
     protected internal Image? _healthBar;
     protected internal Text? _healthText;
-    protected internal GameObject? _lessonHint;
     protected internal HandManager? _hand;
 
     // What the labels show now, so that they are rewritten only when a figure changes.
@@ -69,7 +68,6 @@ public partial class BattleMenu : Menu<BattleMenu>
             Enemies: level?.TotalEnemyCount ?? 0,
             Health: player is null ? 0 : (int)MathF.Ceiling(player.CurrentHealth),
             MaxHealth: player is null ? 0 : (int)MathF.Ceiling(player.MaxHealth));
-        _lessonHint?.SetActive(FTUEManager.ActiveFTUE);
         if (now == _shown) return;
         _shown = now;
         if (_waveText is not null) _waveText.text = waves > 0 ? $"Wave {now.Wave} / {now.Waves}" : "";

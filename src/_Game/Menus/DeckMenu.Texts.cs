@@ -31,11 +31,11 @@ public partial class DeckMenu
         int inDeck = deck.CurrentCardCount;
         if (_hint is not null)
         {
-            _hint.text = FTUEManager.ActiveFTUE ? "Drag same cards together to merge them!"
+            // During the merge lesson its caption says what to do.
+            _hint.text = FTUEManager.ActiveFTUE ? ""
                 : inDeck < deck.MaxDeckSize ? "Your deck has an empty slot: drag a card from your collection into it."
                 : CanMergeCards() is not null ? "Drop a card on an equal card to merge them into a stronger one."
                 : "Drag cards to rearrange your deck. Tap a card to see what it does.";
-            _hint.color = FTUEManager.ActiveFTUE ? ScreenPalette.Gold : ScreenPalette.Text;
         }
         int owned = collection.CurrentCardCount;
         if (_collectionTitle is not null) _collectionTitle.text = owned == 1 ? "Collection: 1 card" : $"Collection: {owned} cards";

@@ -68,16 +68,17 @@ public partial class DeckMenu : Menu<DeckMenu>
         UICardPreviewScrollable.ViewportRect = ViewportRect;
         DrawAll();
         ReloadLists();
-        var pair = CanMergeCards();
-        UpdateButtons(pair);
-        if (pair is not null && !FTUEManager.HasMerged) StartMergeLesson(pair);
+        UpdateButtons(CanMergeCards());
         UpdateTexts();
     }
 
+    // The lesson waits for the screen to be in place, so that its hand points where the cards are.
     protected override void OnShowEnd()
     {
         base.OnShowEnd();
         Subscribe();
+        if (CanMergeCards() is { } pair && !FTUEManager.HasMerged) StartMergeLesson(pair);
+        UpdateTexts();
     }
 
     protected override void OnHideStart()

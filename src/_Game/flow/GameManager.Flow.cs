@@ -70,6 +70,8 @@ public partial class GameManager
     public void LoadLevel()
     {
         m_levelIsLoading = true;
+        // A lesson left on screen by a restart or a quit would keep the next battle frozen.
+        FTUEManager.AbandonLesson();
         if (Player.Instance is { } player) player.Restart();
         else if (_playerPrefab is not null) Instantiate(_playerPrefab).name = "Player";
         CameraManager.Instance?.GetManagedCamera(BattleViewName)?.Transition();

@@ -3,11 +3,12 @@ using MyGame;
 
 public partial class FTUEManager
 {
+    public const string BattleCardCaption = "Drag a card to attack!";
+
     /// <summary>
-    /// Starts the battle-card lesson: only the drawn attack cards may be picked up and the game freezes until one is
-    /// played. Without such a card, or while cards are still flying into the hand, there is nothing to point at, so the
-    /// lesson waits for the next try instead of freezing.
-    /// The pointing hand and the caption arrive with the lesson screens.
+    /// Starts the battle-card lesson: only the drawn attack cards may be picked up, the game freezes and the pointing hand
+    /// drags from the first of them to the field until one is played. Without such a card, or while cards are still flying
+    /// into the hand, there is nothing to point at, so the lesson waits for the next try instead of freezing.
     /// </summary>
     public static void SetupBattleCardFTUE()
     {
@@ -19,6 +20,7 @@ public partial class FTUEManager
         ActiveFTUE = true;
         UsableCards = new List<AUICard>(cards);
         Time.timeScale = 0f;
+        ShowLesson(onDeckScreen: false, ScreenPosition(UsableCards[0]), ViewportPoint(0.5f, 0.35f), BattleCardCaption);
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
         UICardBattle.Event_OnCardUse += EndBattleCardFTUE;
     }
@@ -31,6 +33,7 @@ public partial class FTUEManager
         ActiveFTUE = false;
         Time.timeScale = 1f;
         GameManager.SaveFTUE();
+        StopLessonVisuals();
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
     }
 }

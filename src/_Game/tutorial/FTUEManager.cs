@@ -55,5 +55,7 @@ public partial class FTUEManager : Singleton<FTUEManager>
         ActiveFTUE = false;
         HasUsedCard = false;
         HasMerged = false;
+        CurrentFTUEHand = null;
+        CurrentFTUEText = null;
     }
 }

@@ -27,7 +27,8 @@ public sealed class FrameAllocationTests : AppWorldTest
         using var displayTurn = WindowTestLock.Hold();
         using var window = new DesktopWindow(new DesktopOptions { Hidden = true, TargetFrameRate = 0 });
         WriteLessonsDoneSave();
-        var scene = GameScene.Build(_content, 3);
+        // Level 1 lasts the whole test even for an archer who plays no card.
+        var scene = GameScene.Build(_content, 1);
         for (int i = 0; i < 600; i++) window.Frame(1f / 60f);  // lists reach their working sizes
 
         // A shot (from the archer's queue to its arrow), hit effects, a wave: objects made or destroyed and their first
@@ -35,7 +36,7 @@ public sealed class FrameAllocationTests : AppWorldTest
         const int settle = 20;
         int sinceChange = 0, quiet = 0;
         var allocating = new List<string>();
-        for (int frame = 0; frame < 900 && scene.Referee.Outcome == BattleOutcome.Playing; frame++)
+        for (int frame = 0; frame < 900 && scene.Referee.Outcome == BattleOutcome.Playing && Player.Instance is { IsDead: false }; frame++)
         {
             var state = (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount);
             long before = GC.GetAllocatedBytesForCurrentThread();

@@ -21,7 +21,7 @@ public sealed class FlowMusicTests : FlowTest
         PressButtonOf<StartMenu>();
         Seconds(2f);
         heard.Add(manager.CurrentMusic);
-        Until(() => IsShown<MenuVictory>(), "the victory screen");
+        WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
         PressButtonOf<MenuVictory>();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         heard.Add(manager.CurrentMusic);

@@ -192,7 +192,7 @@ public sealed class PauseTests : PauseTest
 
     private void WinTheLevel()
     {
-        for (int i = 0; i < 60 * 60 && !(Scene.Referee.Outcome == BattleOutcome.PlayerWon); i++) Step();
+        EnemyHits.StrikeUntil(() => Scene.Referee.Outcome != BattleOutcome.Playing, 60 * 60);
         Assert.Equal(BattleOutcome.PlayerWon, Scene.Referee.Outcome);
     }
 }

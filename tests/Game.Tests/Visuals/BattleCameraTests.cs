@@ -74,7 +74,7 @@ public sealed class BattleCameraTests : ContentTest
     [Fact]
     public void A_victory_moves_the_camera_slowly_to_the_archer()
     {
-        for (int i = 0; i < 60 * 60 * 5 && _session.Referee.Outcome == BattleOutcome.Playing; i++) Step();
+        EnemyHits.StrikeUntil(() => _session.Referee.Outcome != BattleOutcome.Playing, 60 * 60 * 5);
         Assert.Equal(BattleOutcome.PlayerWon, _session.Referee.Outcome);
         var feel = AssetDatabase.Find<CameraFeel>(CameraFeel.AssetName)!;
         Step();

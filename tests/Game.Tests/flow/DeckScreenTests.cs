@@ -56,6 +56,12 @@ public sealed class DeckScreenTests : FlowTest
         var mud = screen.CollectionSlots[1];
         Assert.True(FTUEManager.ActiveFTUE);
         Assert.False(mud.IsHoldable);
+        var pointer = FTUEManager.PointingHand!;
+        Assert.Equal((ScreenPoint(sharp), ScreenPoint(screen.DeckSlots[0])), (pointer.GestureStart, pointer.GestureEnd));
+        Assert.Equal("Drag same cards together to merge them!", FTUEManager.Caption!.Caption);
+        Assert.True(pointer.transform.IsChildOf(screen.transform));
+        Seconds(3f);
+        Assert.False(screen.NextButton!.gameObject.activeSelf || screen.MissingButton!.gameObject.activeSelf);
 
         DragCard(mud, screen.DeckSlots[1]);
         Assert.Equal("Frost_1", screen.DeckSlots[1].CardEffect!.name);

@@ -86,23 +86,38 @@ public abstract class FlowTest : ContentTest
     protected static void PressButtonOf<T>() where T : Menu => Tap(Screen<T>().GetComponentInChildren<Button>()!);
 
     /// <summary>A finger drags one card straight onto another and lets go.</summary>
-    protected static void DragCard(Component from, Component to)
+    protected static void DragCard(Component from, Component to) => DragCard(from, ScreenPoint(to));
+
+    /// <summary>A finger drags a card straight to a screen point and lets go.</summary>
+    protected static void DragCard(Component from, Vector2 to)
     {
         ScriptedFingers.Press(0, ScreenPoint(from));
         Step(3);
-        ScriptedFingers.Move(0, ScreenPoint(to));
+        ScriptedFingers.Move(0, to);
         Step(6);
         ScriptedFingers.Release(0);
         Step(30);
     }
 
-    /// <summary>From the start screen: Play, then the battle until its victory screen is shown.</summary>
+    /// <summary>Waits for the first battle's lesson and drags the card it allows onto the field, as a new player does.</summary>
+    protected static void PlayTheLessonCard()
+    {
+        Until(() => FTUEManager.ActiveFTUE, "the battle-card lesson");
+        var field = Camera.main!.ViewportToScreenPoint(new Vector3(0.5f, 0.35f, 0f));
+        DragCard(FTUEManager.UsableCards![0], new Vector2(field.X, field.Y));
+    }
+
+    /// <summary>From the start screen: Play, then the battle, every enemy struck down as it comes, until its victory screen is shown.</summary>
     protected void PlayToVictory()
     {
         Until(() => IsShown<StartMenu>(), "the start screen");
         PressButtonOf<StartMenu>();
-        Until(() => IsShown<MenuVictory>(), "the victory screen");
+        WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
     }
+
+    /// <summary>Steps frames with every enemy struck down as it comes until <paramref name="done"/> holds; fails after <see cref="Patience"/> seconds.</summary>
+    protected static void WinUntil(Func<bool> done, string what)
+        => Assert.True(EnemyHits.StrikeUntil(done, (int)(Patience / Frame)), $"Still waiting for {what} after {Patience} s.");
 
     protected byte[] SaveBytes => File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : Array.Empty<byte>();
 

@@ -115,9 +115,9 @@ public sealed class GameFlowTests : FlowTest
     public void Starting_again_from_the_file_resumes_at_the_level_reached_with_the_lists_and_the_lessons()
     {
         Launch();
-        var finger = new GameObject("Finger").AddComponent<CardDragScript>();
-        PlayToVictory();
-        Assert.True(finger.Played > 0);
+        PressButtonOf<StartMenu>();
+        PlayTheLessonCard();
+        WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
         PressButtonOf<MenuVictory>();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
 

@@ -14,7 +14,7 @@ public sealed class ResultScreenTests : FlowTest
         WriteSave(0, DefaultDeck, Array.Empty<string>());
         Launch();
         PressButtonOf<StartMenu>();
-        Until(() => IsUp<MenuVictory>(), "the victory screen to come");
+        WinUntil(() => IsUp<MenuVictory>(), "the victory screen to come");
         var victory = Screen<MenuVictory>();
         Assert.Equal(ZendoTools.Menus.Menu.States.Show, victory.State);
         Assert.Equal(0, victory._button!.onClick.RuntimeListenerCount);

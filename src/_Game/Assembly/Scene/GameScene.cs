@@ -7,8 +7,8 @@ using ZendoTools.Menus.Transitions;
 /// <summary>
 /// The game's one scene: the battlefield and its camera, the level manager on the campaign's sequence, the menu manager
 /// (with the pause and settings screens and the watcher that pauses a battle) and the screen transitioner from the menu
-/// content, the defeat shown as it happens, the touch handler with the card input receiver, the deck and the
-/// collection, the save record in the data folder, the game manager that runs the flow from it, and the referee that
+/// content, the defeat shown as it happens, the touch handler with the card input receiver, the tutorial with its pointing
+/// hand and caption, the deck and the collection, the save record in the data folder, the game manager that runs the flow from it, and the referee that
 /// watches each battle. The flow starts at the first update: the start screen with the saved level behind it, or, for
 /// development, straight into a battle.
 /// </summary>
@@ -28,7 +28,8 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         var managers = new GameObject("Managers");
         var levels = managers.AddComponent<LevelManager>();
         levels.LevelSequence = content.Settings.LevelSequence;
-        Menus.PauseScreens.AddTo(SceneMenus.Place());
+        var menus = SceneMenus.Place();
+        Menus.PauseScreens.AddTo(menus);
         Menus.GamePause.Place();
         DefeatFeedback.Build(content.Palette);
         Transitioner.Build(AssetDatabase.Find<TransitionerSettings>(TransitionerSettingsName));
@@ -41,6 +42,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         var game = GameObject.Create("Game Manager", managers.transform).AddComponent<GameManager>();
         game.Setup(saveData, deck, collection, content.PlayerTemplate);
         if (battleLevel is { } level) game.StartWithoutStartScreen(level - 1);
+        SceneLessons.Place(menus, managers.transform);
         var referee = managers.AddComponent<BattleReferee>();
         return new GameScene(game, levels, referee, saveData);
     }

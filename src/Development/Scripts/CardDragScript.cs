@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace Quiver.Development;
+
 /// <summary>
 /// Development aid: drags cards of the hand onto the nearest enemy with a scripted finger, as a player would with the
 /// mouse. It either plays card after card, or holds one card over the field for good (to look at the targeting).

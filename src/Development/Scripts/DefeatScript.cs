@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Quiver.Development;
+
 /// <summary>Development aid: strikes the archer down on a given frame of the battle, to look at the defeat as it happens.</summary>
 public sealed class DefeatScript : Component
 {

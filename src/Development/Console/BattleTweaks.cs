@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using ZendoTools.Nadir;
 
+namespace Quiver.Development;
+
 /// <summary>
 /// Development aid: battle values offered in the developer console — the archer's size, the sky's colour, a heal and a
 /// hit on every enemy. Registers itself with the console when first updated.

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Menus;
+namespace Quiver.Development;
 
 /// <summary>Development: presses Escape once, at a given frame of the run, as a player would (screenshots of the pause screen).</summary>
 public sealed class ScriptedEscape : Component

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+
+namespace Quiver.Development;
+
+/// <summary>An enemy as a player sees it: where it is on the screen, how close it is to the archer and its health bar.</summary>
+internal readonly record struct EnemySeen(Enemy Enemy, Vector2 Screen, float Distance, float Health);
+
+/// <summary>
+/// What the bot sees of a battle at a glance: the enemies on the screen, the archer's health bar and the cards resting in
+/// the hand, ready to be picked up. It only looks; it changes nothing.
+/// </summary>
+internal sealed class BattleView
+{
+    public readonly List<EnemySeen> Enemies = new();
+    public readonly List<UICardBattle> ReadyCards = new();
+    public float Health { get; private set; }
+    public float MaxHealth { get; private set; }
+
+    public float MissingHealth => MaxHealth - Health;
+
+    /// <summary>Looks again; false when there is no battle to look at (no archer or no camera).</summary>
+    public bool Look()
+    {
+        Enemies.Clear();
+        ReadyCards.Clear();
+        if (Player.Instance is not { IsDead: false } archer || Camera.main is not { } camera) return false;
+        Health = archer.CurrentHealth;
+        MaxHealth = archer.MaxHealth;
+        foreach (var enemy in Enemy.EnemyList)
+        {
+            if (!EngineObject.IsAlive(enemy) || enemy.IsDead || !enemy.IsVisible) continue;
+            var screen = camera.WorldToScreenPoint(enemy.transform.position);
+            if (screen.X < 0 || screen.X > Screen.width || screen.Y < 0 || screen.Y > Screen.height) continue;
+            Enemies.Add(new EnemySeen(enemy, new Vector2(screen.X, screen.Y), enemy.DistanceToPlayer, enemy.CurrentHealth));
+        }
+        if (HandManager.Existing is { } hand)
+            foreach (var card in hand.Cards)
+                if (card is UICardBattle battleCard and not UICardCooldown && card.IsTargetable && card.IsHoldable && card.HasEffect)
+                    ReadyCards.Add(battleCard);
+        return true;
+    }
+
+    /// <summary>The enemy closest to the archer, optionally within a reach; none when there is none.</summary>
+    public EnemySeen? Nearest(float reach = float.MaxValue)
+    {
+        EnemySeen? best = null;
+        foreach (var seen in Enemies)
+            if (seen.Distance <= reach && (best is null || seen.Distance < best.Value.Distance)) best = seen;
+        return best;
+    }
+
+    /// <summary>The enemy with the most health left, optionally within a reach.</summary>
+    public EnemySeen? Toughest(float reach = float.MaxValue)
+    {
+        EnemySeen? best = null;
+        foreach (var seen in Enemies)
+            if (seen.Distance <= reach && (best is null || seen.Health > best.Value.Health)) best = seen;
+        return best;
+    }
+
+    /// <summary>The enemy with the most others within <paramref name="radius"/> world units of it; the nearer one on a tie.</summary>
+    public EnemySeen? CrowdCentre(float radius)
+    {
+        EnemySeen? best = null;
+        int bestCount = -1;
+        foreach (var seen in Enemies)
+        {
+            int count = 0;
+            foreach (var other in Enemies)
+                if (Vector3.Distance(other.Enemy.transform.position, seen.Enemy.transform.position) <= radius) count++;
+            if (count > bestCount || (count == bestCount && seen.Distance < best!.Value.Distance))
+            {
+                best = seen;
+                bestCount = count;
+            }
+        }
+        return best;
+    }
+}

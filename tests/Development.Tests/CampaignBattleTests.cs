@@ -1,0 +1,98 @@
+using Engine;
+using Game.Tests.Content;
+using Game.Tests.Flow;
+using Menus;
+
+namespace Quiver.Development.Tests;
+
+/// <summary>
+/// The shipped campaign's balance, measured as the issue asks: the archer alone in each battle, entered through the
+/// development start, and the bot playing the whole campaign through the game's flow from a first launch.
+/// </summary>
+public sealed class CampaignBattleTests : ContentTest
+{
+    private const int HalfAnHour = 60 * 60 * 30, ThreeHours = 60 * 60 * 60 * 3;
+
+    public static TheoryData<int> LevelsFromTheThird => new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
+
+    [Theory]
+    [MemberData(nameof(LevelsFromTheThird))]
+    public void The_archer_alone_loses_every_level_from_the_third_on(int level)
+    {
+        var session = StartBattle(level, seed: 1);
+        Run(session);
+        Assert.Equal(BattleOutcome.PlayerLost, session.Referee.Outcome);
+    }
+
+    [Fact]
+    public void The_bot_wins_the_twelve_levels_in_one_run_with_at_most_two_retries_each_and_every_level_lasts_twenty_seconds()
+    {
+        var table = PlayCampaign(levels: 12, seed: 1);
+
+        Assert.Equal(Enumerable.Range(1, 12), table.Rows.Select(r => r.Level));
+        Assert.All(table.Rows, row =>
+        {
+            Assert.True(row.Won, $"level {row.Level} lost");
+            Assert.InRange(row.Tries, 1, 3);
+            Assert.True(row.Seconds >= 20f, $"level {row.Level} lasted {row.Seconds} s");
+            Assert.True(row.CardsPlayed > 0);
+        });
+        Assert.True(table.Rows.Sum(r => r.Merges) >= 6, "the deck should grow by merges");
+    }
+
+    [Fact]
+    public void A_campaign_plays_the_same_every_time_for_a_seed()
+    {
+        var first = PlayCampaign(levels: 2, seed: 7).Rows;
+        GameLoop.Reset();
+        AssetDatabase.Clear();
+        Directory.Delete(DataFolder, recursive: true);
+        Directory.CreateDirectory(DataFolder);
+        var second = PlayCampaign(levels: 2, seed: 7).Rows;
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void A_won_battle_leaves_the_archer_celebrating_with_full_health_no_enemy_and_no_hand()
+    {
+        var session = StartBattle(level: 1, seed: 5, bot: true);
+        Run(session);
+        Step(30);
+        Assert.Equal(BattleOutcome.PlayerWon, session.Referee.Outcome);
+        var player = Player.Instance!;
+        Assert.Equal(player.MaxHealth, player.CurrentHealth);
+        Assert.True(Enemy.AllEnemiesDead());
+        Assert.Empty(player.Arrows);
+        Assert.False(BattleMenu.Instance!.Hand!.gameObject.activeInHierarchy);
+        Assert.Equal("Battle over: player won in " + session.Referee.Frames + " frames", session.Referee.Summary);
+    }
+
+    // A player who has done the lessons, so that the archer shoots on its own from the first battle on; the bot, when
+    // asked for, is there before the battle begins at the first update.
+    private GameScene StartBattle(int level, int seed, bool bot = false)
+    {
+        RandomNumbers.InitState(seed);
+        SaveFiles.LessonsDone(DataFolder);
+        var scene = GameScene.Build(LoadShipped(), level);
+        if (bot) new GameObject("Campaign Bot").AddComponent<CampaignBot>();
+        Step();
+        return scene;
+    }
+
+    /// <summary>A first launch played by the bot until it has won <paramref name="levels"/> levels or given up.</summary>
+    private CampaignTable PlayCampaign(int levels, int seed)
+    {
+        RandomNumbers.InitState(seed);
+        GameScene.Build(LoadShipped());
+        var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
+        bot.LevelsToPlay = levels;
+        for (int i = 0; i < ThreeHours && !bot.Finished; i++) Step();
+        Assert.True(bot.Finished && !bot.GaveUp, bot.Table.Format("The bot did not play the campaign through:"));
+        return bot.Table;
+    }
+
+    private static void Run(GameScene session)
+    {
+        for (int i = 0; i < HalfAnHour && session.Referee.Outcome == BattleOutcome.Playing; i++) Step();
+    }
+}
