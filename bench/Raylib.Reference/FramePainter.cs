@@ -5,48 +5,11 @@ using RL = Raylib_cs.Raylib;
 namespace Raylib.Reference;
 
 /// <summary>
-/// Draws a recorded frame the way a plain Raylib program would: meshes with DrawMesh and a lit shader, effect quads and
+/// Draws a recorded frame the way a plain Raylib program would: meshes with DrawMesh and the game's lit shader source, effect quads and
 /// 2D triangles in immediate mode, text with DrawTextPro.
 /// </summary>
 public sealed unsafe class FramePainter : IDisposable
 {
-    private const string VertexShader = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentShader = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        uniform vec4 baseColor;
-        uniform vec4 emission;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPosition;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 n = normalize(fragNormal);
-            if (dot(n, viewPosition - fragPosition) < 0.0) n = -n;
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            finalColor = vec4(baseColor.rgb * (ambient + lightColor * diffuse) + emission.rgb, baseColor.a);
-        }
-        """;
-
     private readonly RecordedFrame _frame;
     private readonly Shader _shader;
     private readonly Material _material;
@@ -61,7 +24,7 @@ public sealed unsafe class FramePainter : IDisposable
     {
         _fonts = fonts;
         _frame = frame;
-        _shader = RL.LoadShaderFromMemory(VertexShader, FragmentShader);
+        _shader = RL.LoadShaderFromMemory(Engine.Desktop.LitShaderSource.Vertex, Engine.Desktop.LitShaderSource.Fragment);
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader;
         _baseColor = RL.GetShaderLocation(_shader, "baseColor");
