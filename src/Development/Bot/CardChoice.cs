@@ -47,6 +47,15 @@ internal static class CardChoice
         return null;
     }
 
+    /// <summary>A careless player: any ready card, on any enemy on the screen; buffs and heals anywhere on the field.</summary>
+    public static CardPlay? ChooseAtRandom(BattleView view, Random random)
+    {
+        if (view.Enemies.Count == 0 || view.ReadyCards.Count == 0) return null;
+        var card = view.ReadyCards[random.Next(view.ReadyCards.Count)];
+        if (card.CardEffect is not CardEffect_SimpleDamage) return new CardPlay(card, FieldCentre);
+        return new CardPlay(card, Follow(view.Enemies[random.Next(view.Enemies.Count)], view));
+    }
+
     private static bool NeedsHealing(BattleView view, float heal)
         => view.MissingHealth >= heal * HealUse || view.Health < view.MaxHealth * LowHealth;
 
