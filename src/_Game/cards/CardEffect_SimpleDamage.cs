@@ -195,7 +195,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
             var hitEffects = _visualParams?.HitEffects;
             if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) Instantiate(hitEffects[0], target.transform);
             if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) Instantiate(origin, target.transform);
-            target.Damage(_damage);
+            target.TakeHit(_damage, area: _effectRadius > 0f);
             if (_effectRadius <= 0f) return;
             DamageAround(target, around.AsSpan(0, count), hitEffects);
             Event_OnAreaHit?.Invoke();
@@ -222,7 +222,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
                 if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[index % hitEffects.Count]))
                     Instantiate(hitEffects[index % hitEffects.Count], enemy.transform);
             }
-            enemy.Damage(_aoeDamage);
+            enemy.TakeHit(_aoeDamage, area: true);
         }
     }
 
