@@ -117,7 +117,7 @@ public class EnemyParams : Asset
         validation.Check(_damage >= 0, nameof(_damage), $"cannot be negative, got {_damage}");
         validation.Check(_attackFrequency >= 0f, nameof(_attackFrequency), $"cannot be negative, got {_attackFrequency}");
         validation.Check(_speed > 0f, nameof(_speed), $"must be above 0, got {_speed}");
-        validation.Check(_trait == EnemyTrait.None || IsBoss || _hint.Length > 0, nameof(_hint), $"a {_trait} needs the words that explain it");
+        validation.Check((_trait == EnemyTrait.None && !IsBoss) || _hint.Length > 0, nameof(_hint), $"a {(IsBoss ? "boss" : _trait.ToString())} needs the words that explain it");
         switch (_trait)
         {
             case EnemyTrait.Caster:
