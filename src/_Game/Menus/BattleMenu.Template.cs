@@ -41,6 +41,8 @@ public partial class BattleMenu
         menu._banner = Banner.Build("Banner", template.Content, new Vector2(0f, 330f), new Vector2(760f, 230f), 96, ScreenPalette.Gold, 40, hold: 1.6f);
         menu._hint = Banner.Build("Hint", template.Content, new Vector2(0f, -330f), new Vector2(900f, 230f), 44, ScreenPalette.Gold, 34, hold: 4f);
 
+        menu.gameObject.AddComponent<BattleHints>();
+
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
         return template;

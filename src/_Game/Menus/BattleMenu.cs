@@ -28,6 +28,7 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected internal Text? _bossName;
 
     [NonSerialized] private Enemy? _boss;
+    [NonSerialized] private bool _bossShielded;
 
     // What the labels show now, so that they are rewritten only when a figure changes.
     [NonSerialized] private (int Wave, int Waves, int Killed, int Enemies, int Health, int MaxHealth) _shown = (-1, -1, -1, -1, -1, -1);
@@ -93,6 +94,7 @@ public partial class BattleMenu : Menu<BattleMenu>
     private void ShowBoss(Enemy? boss)
     {
         _boss = boss;
+        _bossShielded = false;
         if (_bossPanel is not null) _bossPanel.SetActive(boss is not null);
         if (_bossName is not null) _bossName.text = boss?.Type?.Title ?? "";
         RefreshBoss();
@@ -107,7 +109,11 @@ public partial class BattleMenu : Menu<BattleMenu>
             return;
         }
         if (_bossBar is not null) _bossBar.fillAmount = _boss.MaxHealth > 0f ? _boss.CurrentHealth / _boss.MaxHealth : 0f;
-        if (_bossName is not null) _bossName.text = _boss.IsShielded ? $"{_boss.Type?.Title} · shielded" : _boss.Type?.Title ?? "";
+        if (_bossName is not null && _boss.IsShielded != _bossShielded)
+        {
+            _bossShielded = _boss.IsShielded;
+            _bossName.text = _bossShielded ? $"{_boss.Type?.Title} · shielded" : _boss.Type?.Title ?? "";
+        }
     }
 
     private void RefreshHud()

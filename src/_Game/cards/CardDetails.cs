@@ -44,7 +44,8 @@ public sealed record CardDetails(string Title, string Summary, IReadOnlyList<(st
         figures.Add(("Damage", count > 1 ? $"{Number(card.Damage)} per arrow" : Number(card.Damage)));
         figures.Add(("Targets", card.MultiTargetSameTarget ? $"1 ({count} arrows)" : count.ToString(CultureInfo.InvariantCulture)));
         figures.Add(("Bounces", card.Bounce.ToString(CultureInfo.InvariantCulture)));
-        var answers = AssetDatabase.FindAll<EnemyParams>().Where(e => !e.IsBoss && e.IsAnsweredBy(card)).Select(e => e.name).ToList();
+        var answers = AssetDatabase.FindAll<EnemyParams>().Where(e => !e.IsBoss && e.IsAnsweredBy(card)).Select(e => e.name)
+            .Order(StringComparer.Ordinal).ToList();
         if (answers.Count > 0) figures.Add(("Good against", string.Join(", ", answers)));
         return text.ToString();
     }

@@ -14,6 +14,8 @@ public sealed class ScriptableSaveData : SaveData<ScriptableSaveData>
     /// <summary>Persisted and handed to the tutorial; nothing in the game sets it.</summary>
     public bool ftueHasUsedBuff;
     public bool ftueHasMerged;
+    /// <summary>The light hints already given ("card:Split Shot", "enemy:Knight"), so that each comes once.</summary>
+    public List<string> hintsSeen = new();
 
     public override void ResetData()
     {
@@ -24,6 +26,7 @@ public sealed class ScriptableSaveData : SaveData<ScriptableSaveData>
         ftueHasUsedCard = false;
         ftueHasUsedBuff = false;
         ftueHasMerged = false;
+        hintsSeen = new List<string>();
     }
 
     public override void OnBeforeSave()
