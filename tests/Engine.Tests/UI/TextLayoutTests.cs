@@ -104,6 +104,28 @@ public sealed class TextLayoutTests : UITest
         Assert.Equal(expected.Y, run.TopLeft.Y, 2);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(60f, 0.5f)]
+    [InlineData(300f, 0.5f)]
+    [InlineData(120f, null)]
+    [InlineData(180f, null)]
+    public void Runs_turned_about_the_vertical_axis_narrow_and_vanish_once_they_face_away(float degrees, float? widthScale)
+    {
+        var label = Label("ab", new Vector2(100, 100));
+        label.rectTransform.localEulerAngles = new Vector3(0, degrees, 0);
+        var runs = Runs();
+        if (widthScale is null)
+        {
+            Assert.Empty(runs);
+            return;
+        }
+        var run = Assert.Single(runs);
+        Assert.Equal(widthScale.Value, run.WidthScale, 3);
+        Assert.Equal(20f, run.FontSize, 3);
+        Assert.Equal(0f, run.RotationDegrees, 3);
+    }
+
     [Fact]
     public void Preferred_width_is_the_widest_paragraph()
     {
