@@ -104,6 +104,20 @@ public sealed class TextLayoutTests : UITest
         Assert.Equal(expected.Y, run.TopLeft.Y, 2);
     }
 
+    [Fact]
+    public void An_outlined_run_is_drawn_over_eight_copies_in_the_outline_colour_that_fade_with_the_text()
+    {
+        var label = Label("ab", new Vector2(100, 100));
+        label.color = Color.white with { a = 0.5f };
+        label.outlineColor = Color.black;
+        label.outlineWidth = 3f;
+        var runs = Runs();
+        Assert.Equal(9, runs.Count);
+        Assert.All(runs.Take(8), r => Assert.Equal(Color.black with { a = 0.5f }, r.Color));
+        Assert.Equal(Color.white with { a = 0.5f }, runs[8].Color);
+        Assert.All(runs.Take(8), r => Assert.Equal(3f, Vector2.Distance(r.TopLeft, runs[8].TopLeft), 3));
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(60f, 0.5f)]
