@@ -17,9 +17,15 @@ public partial class FailMenu : Menu<FailMenu>
     /// <summary>The advice on show.</summary>
     public string Advice => _adviceText?.text ?? "";
 
+    /// <summary>Raised as the defeat screen begins to come in.</summary>
+    public static event Action? Event_OnShowStart;
+
+    static FailMenu() => ZendoTools.Core.WorldReset.Register(() => Event_OnShowStart = null);
+
     protected override void OnShowStart()
     {
         base.OnShowStart();
+        Event_OnShowStart?.Invoke();
         if (_levelText is not null) _levelText.text = $"The enemies broke through\nat level {GameManager.CurrentLevelIndex + 1}.";
         if (_adviceText is not null) _adviceText.text = CurrentAdvice();
     }
