@@ -41,6 +41,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         saveData.name = "Save";
         var game = GameObject.Create("Game Manager", managers.transform).AddComponent<GameManager>();
         game.Setup(saveData, deck, collection, content.PlayerTemplate);
+        game.SetupCampaign(content.Rewards, content.Passes);
         if (battleLevel is { } level) game.StartWithoutStartScreen(level - 1);
         SceneLessons.Place(menus, managers.transform);
         var referee = managers.AddComponent<BattleReferee>();
