@@ -5,7 +5,7 @@ namespace Game.Tests.Battle;
 /// <summary>Whole battles played by themselves from the test content, with a fixed seed: who wins and when.</summary>
 public class HeadlessBattleTests : BattleTest
 {
-    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "Battle", "Content");
+    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "battle", "Content");
 
     /// <summary>Plays the level at <paramref name="index"/> until it is won or lost; the winner and the frames it took.</summary>
     private static (string Winner, int Frames) Play(int index, int seed, int limit = 60 * 180)
