@@ -46,9 +46,9 @@ public partial class GameManager
         return new VictoryReward(_rewards, _rewards.StarsFor(healthLeft), Coins, offer);
     }
 
-    /// <summary>The cards in the deck and the collection (empty slots as none).</summary>
+    /// <summary>The cards the player owns, deck and collection as last kept (a battle's hand holds some deck cards meanwhile); empty slots as none.</summary>
     public static IEnumerable<ACardEffect?> OwnedCards()
-        => (Deck?.Deck ?? new List<ACardEffect?>()).Concat(Collection?.Deck ?? new List<ACardEffect?>());
+        => (Deck?.SavedDeck ?? new List<ACardEffect?>()).Concat(Collection?.SavedDeck ?? new List<ACardEffect?>());
 
     // The best stars of each level index stay; a record written before stars existed starts with none.
     private void KeepEarnings(VictoryReward reward, int cardCoins)
