@@ -111,6 +111,8 @@ internal sealed class ScreenFinger
         {
             Tap(card);
             _finger.Wait(10);
+            _finger.Then(() => _shots.Take("victory-picked"));
+            _finger.Wait(5);
         }
         Tap(victory.CollectButton);
         // Look again should the screen still be up.
