@@ -87,10 +87,12 @@ public static class SerializationManager
             }
             if (Directory.Exists(target)) throw new IOException("a directory is in the way");
             AtomicFile.Write(target, write);
+            SaveHealth.Succeeded();
             return true;
         }
         catch (Exception e)
         {
+            SaveHealth.Failed(e);
             Log.Error($"[Save] Error, can not write file at {target}: {e.Message}; the previous file is kept");
             return false;
         }
