@@ -61,6 +61,16 @@ public static class AppOptionsParser
           --help              show this text
         """;
 
+    /// <summary>The highest level a flag may name: the level a save may reach.</summary>
+    public const int MaxLevel = MyGame.GameManager.MaxLevelNumber;
+
+    /// <summary>Many times the stress scene's default; the frame stays measurable.</summary>
+    public const int MaxStressCount = 5000;
+
+    public const int MaxPlays = 1000;
+
+    public const int MaxFrameRate = 1000;
+
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -86,8 +96,8 @@ public static class AppOptionsParser
                     options = options with { ScreenshotPath = path };
                     break;
                 case "--battle":
-                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
-                        return Fail("--battle needs a level number from 1");
+                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0 || number > MaxLevel)
+                        return Fail($"--battle needs a level number from 1 to {MaxLevel}");
                     options = options with { Battle = number };
                     break;
                 case "--escape-at":
@@ -96,25 +106,25 @@ public static class AppOptionsParser
                     options = options with { EscapeAtFrame = at };
                     break;
                 case "--fps":
-                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate))
-                        return Fail("--fps needs a whole number from 0");
+                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate) || rate > MaxFrameRate)
+                        return Fail($"--fps needs a whole number from 0 to {MaxFrameRate}");
                     options = options with { FrameRate = rate };
                     break;
                 case "--play":
-                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0)
-                        return Fail("--play needs a positive whole number of cards");
+                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0 || plays > MaxPlays)
+                        return Fail($"--play needs a whole number of cards from 1 to {MaxPlays}");
                     options = options with { PlayCount = plays };
                     break;
                 case "--defeat": options = options with { Defeat = true }; break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
                 case "--until-level":
-                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0)
-                        return Fail("--until-level needs a level number from 1");
+                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0 || until > MaxLevel)
+                        return Fail($"--until-level needs a level number from 1 to {MaxLevel}");
                     options = options with { UntilLevel = until };
                     break;
                 case "--campaign":
-                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0)
-                        return Fail("--campaign needs a number of levels from 1");
+                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0 || levels > MaxLevel)
+                        return Fail($"--campaign needs a number of levels from 1 to {MaxLevel}");
                     options = options with { Campaign = levels };
                     break;
                 case "--archer-alone": options = options with { ArcherAlone = true }; break;
@@ -151,8 +161,8 @@ public static class AppOptionsParser
                 case "--mute": options = options with { Mute = true }; break;
                 case "--fixed-step": options = options with { FixedStep = true }; break;
                 case "--enemies" or "--arrows":
-                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
-                        return Fail($"{flag} needs a positive whole number");
+                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0 || count > MaxStressCount)
+                        return Fail($"{flag} needs a whole number from 1 to {MaxStressCount}: more would not draw a frame in reasonable time");
                     options = flag == "--enemies" ? options with { StressEnemies = count } : options with { StressArrows = count };
                     break;
                 case "--msaa":
