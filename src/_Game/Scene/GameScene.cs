@@ -45,6 +45,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         if (battleLevel is { } level) game.StartWithoutStartScreen(level - 1);
         SceneLessons.Place(menus, managers.transform);
         var referee = managers.AddComponent<BattleReferee>();
+        Menus.SaveNotice.Place();
         return new GameScene(game, levels, referee, saveData);
     }
 }

@@ -37,6 +37,7 @@ public partial class Player : Character
     {
         _instance = null;
         Event_OnPlayerDeath = null;
+        Event_OnPlayerFallen = null;
         Event_OnPlayerHit = null;
     });
 
@@ -51,6 +52,9 @@ public partial class Player : Character
 
     /// <summary>Raised 3 s after the player's death, just before its object is destroyed.</summary>
     public static event Action? Event_OnPlayerDeath;
+
+    /// <summary>The archer has just fallen: the battle is lost, though its announcement (<see cref="Event_OnPlayerDeath"/>) comes after the death wait.</summary>
+    public static event Action? Event_OnPlayerFallen;
 
     /// <summary>Raised when the player takes damage (the killing hit too), after its health has dropped.</summary>
     public static event Action? Event_OnPlayerHit;
@@ -230,6 +234,7 @@ public partial class Player : Character
         EndBuff();
         _buffAnimationSequence = null;
         SetModeWaitCallback(DeathWait, _despawn, false);
+        Event_OnPlayerFallen?.Invoke();
     }
 
     /// <summary>Announces the death, then destroys the player.</summary>

@@ -44,9 +44,11 @@ public sealed class CampaignRulesTests : ContentTest
 
     [Theory]
     [InlineData(1, 7, 112, 7, 16)]
-    [InlineData(2, 7, 112, 9, 22)]
-    [InlineData(3, 7, 112, 10, 27)]
-    [InlineData(2, 1, 10, 1, 14)]
+    [InlineData(2, 7, 112, 7, 18)]
+    [InlineData(3, 7, 112, 8, 19)]
+    [InlineData(5, 7, 112, 8, 22)]
+    [InlineData(2, 12, 120, 13, 11)]
+    [InlineData(2, 1, 10, 1, 11)]
     public void Each_pass_after_the_first_brings_more_enemies_with_more_health(int pass, int count, int groupHealth, int enemies, int health)
     {
         Assert.Equal(enemies, _content.Passes.EnemyCount(count, pass));

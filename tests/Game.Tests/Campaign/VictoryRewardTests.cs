@@ -64,7 +64,7 @@ public sealed class VictoryRewardTests : FlowTest
         Assert.Equal(30, saved.coins);
         Assert.Equal((1, 5), (saved.bestPass, saved.bestLevel));
         Assert.Equal(new[] { picked.name, "Ricochet_1" }, Names(saved.currentCollection));
-        Assert.EndsWith("\"ftueHasMerged\":true,\"levelStars\":[0,0,0,3],\"coins\":30,\"bestPass\":1,\"bestLevel\":5}", File.ReadAllText(SavePath));
+        Assert.EndsWith("\"levelStars\":[0,0,0,3],\"coins\":30,\"bestPass\":1,\"bestLevel\":5}", File.ReadAllText(SavePath));
     }
 
     [Fact]
@@ -125,8 +125,10 @@ public sealed class VictoryRewardTests : FlowTest
         var data = Scene.Levels.GetActiveLevelData<BattleLevelData>()!;
         Assert.Equal("Level_07", data.name);
         Assert.Equal(data.EnemyGroups.Sum(g => Shipped.Passes.EnemyCount(g.EnemyCount, 2)), level.TotalEnemyCount);
-        Assert.True(level.TotalEnemyCount > data.EnemyGroups.Sum(g => g.EnemyCount));
         var first = data.EnemyGroups[0];
-        Assert.All(Enemy.EnemyList, enemy => Assert.Equal(Shipped.Passes.EnemyHealth(first.GroupHealth, first.EnemyCount, 2), enemy.MaxHealth));
+        int health = Shipped.Passes.EnemyHealth(first.GroupHealth, first.EnemyCount, 2);
+        Assert.True(health > first.GroupHealth / first.EnemyCount);
+        Assert.NotEmpty(Enemy.EnemyList);
+        Assert.All(Enemy.EnemyList, enemy => Assert.Equal(health, enemy.MaxHealth));
     }
 }

@@ -11,16 +11,16 @@ public sealed class PassScaling : Asset
 
     // Content fields: the asset loader fills them from the asset files.
 #pragma warning disable CS0649
-    private float _healthPerPass = 0.35f;
-    private float _enemiesPerPass = 0.25f;
+    private float _healthPerPass = 0.1f;
+    private float _enemiesPerPass = 0.05f;
 #pragma warning restore CS0649
 
     /// <summary>Enemies in a wave of <paramref name="count"/> enemies in pass <paramref name="pass"/> (1 is the first).</summary>
-    public int EnemyCount(int count, int pass) => (int)MathF.Round(count * Factor(_enemiesPerPass, pass));
+    public int EnemyCount(int count, int pass) => (int)MathF.Round(count * Factor(_enemiesPerPass, pass), MidpointRounding.AwayFromZero);
 
     /// <summary>Health of each enemy of a wave sharing <paramref name="groupHealth"/> among <paramref name="count"/> in the first pass.</summary>
     public int EnemyHealth(int groupHealth, int count, int pass)
-        => Math.Max(1, (int)MathF.Round(groupHealth / count * Factor(_healthPerPass, pass)));
+        => Math.Max(1, (int)MathF.Round(groupHealth / count * Factor(_healthPerPass, pass), MidpointRounding.AwayFromZero));
 
     private static float Factor(float perPass, int pass) => 1f + perPass * Math.Max(pass - 1, 0);
 
