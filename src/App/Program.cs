@@ -25,6 +25,8 @@ public static class Program
             return 0;
         }
 
+        if (options.Seeds is not null) return SeedRuns.Run(options, args);
+
         LogSinks.InstallConsole();
         DataFolderLock? folderLock = null;
         try

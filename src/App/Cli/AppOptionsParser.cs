@@ -30,6 +30,11 @@ public static class AppOptionsParser
           --campaign N        with --autoplay: play N levels through the game, print a table of them
                               (level, result, tries, seconds, health left, cards played, merges) and exit;
                               exit code 1 when a level was lost 5 times
+          --bot KIND          the campaign bot (as --autoplay) of a kind: good (the default), random (a random
+                              ready card on a random enemy) or slow (good choices, one card every 1.6 s at most)
+          --seeds N           with --campaign: play it once a seed for N seeds (from --seed, else 1), five
+                              processes at a time, each in a folder of its own under --data-dir, and print
+                              one summary (first-try wins, tries, health left, seconds per level)
           --archer-alone      with --campaign: the archer fights alone, each level once from its battle
                               (no card played but the first lesson's)
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
@@ -123,6 +128,16 @@ public static class AppOptionsParser
                     options = options with { Campaign = levels };
                     break;
                 case "--archer-alone": options = options with { ArcherAlone = true }; break;
+                case "--bot":
+                    if (!TryValue(args, ref i, out var botName) || !Quiver.Development.BotKinds.TryParse(botName, out var kind))
+                        return Fail($"--bot needs one of {string.Join(", ", Quiver.Development.BotKinds.Names)}");
+                    options = options with { Autoplay = true, Bot = kind };
+                    break;
+                case "--seeds":
+                    if (!TryValue(args, ref i, out var seedsText) || !int.TryParse(seedsText, NumberStyles.None, CultureInfo.InvariantCulture, out var seeds) || seeds <= 0)
+                        return Fail("--seeds needs a number of seeds from 1");
+                    options = options with { Seeds = seeds };
+                    break;
                 case "--shots":
                     if (!TryValue(args, ref i, out var shots)) return Fail("--shots needs a folder");
                     options = options with { ShotsFolder = shots };
@@ -183,6 +198,8 @@ public static class AppOptionsParser
         if (options.ArcherAlone && !options.Headless) return Fail("--archer-alone plays each level in a world of its own; add --headless");
         if (options.Campaign is not null && (options.Battle is not null || options.UntilLevel is not null || options.ExitOnEnd))
             return Fail("--campaign decides where the run goes and when it ends; leave out --battle, --until-level and --exit-on-end");
+        if (options.Seeds is not null && (options.Campaign is null || !options.Headless || options.DataDirectory is null))
+            return Fail("--seeds runs headless campaigns, each in a folder of its own; add --headless, --campaign N and --data-dir");
         if (options.ShotsFolder is not null && !options.Autoplay) return Fail("--shots takes the screenshots of --autoplay's fingers; add --autoplay");
         if (options.ShotsFolder is not null && options.Headless) return Fail("--shots needs a window; it cannot be used with --headless");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");

@@ -124,6 +124,7 @@ public partial class GameManager
     {
         if (_battleOver || Player.Instance is not { IsDead: false }) return;
         _battleOver = true;
+        LastBattleLost = false;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
         Hide<BattleMenu>();
         Show<MenuVictory>();
@@ -144,11 +145,15 @@ public partial class GameManager
         m_saveData.Save();
     }
 
+    /// <summary>True from a defeat until the next victory: the deck screen leads to the same level again.</summary>
+    public static bool LastBattleLost { get; private set; }
+
     /// <summary>The player died.</summary>
     public void OnLevelFail()
     {
         if (_battleOver) return;
         _battleOver = true;
+        LastBattleLost = true;
         Analytics.GetLevel(LevelNumber).ProgressionFailed();
         Hide<BattleMenu>();
         Show<FailMenu>();

@@ -20,6 +20,8 @@ public sealed class ScriptableSaveData : SaveData<ScriptableSaveData>
     public bool ftueHasUsedBuff;
     [AlwaysInFile]
     public bool ftueHasMerged;
+    /// <summary>The light hints already given ("card:Split Shot", "enemy:Knight"), so that each comes once.</summary>
+    public List<string> hintsSeen = new();
 
     public override void ResetData()
     {
@@ -30,6 +32,7 @@ public sealed class ScriptableSaveData : SaveData<ScriptableSaveData>
         ftueHasUsedCard = false;
         ftueHasUsedBuff = false;
         ftueHasMerged = false;
+        hintsSeen = new List<string>();
     }
 
     public override void OnBeforeSave()

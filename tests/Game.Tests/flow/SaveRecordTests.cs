@@ -41,7 +41,7 @@ public sealed class SaveRecordTests : WorldTest
         Assert.Equal(
             "{\"saveConfig\":{\"directoryMode\":0,\"directory\":\"\",\"fileName\":\"mySave\",\"fileExtension\":\"save\"},"
             + "\"currentLevel\":3,\"currentDeck\":[\"arrow\",\"frost\"],\"currentCollection\":[\"heal\"],"
-            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false}",
+            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false,\"hintsSeen\":[]}",
             File.ReadAllText(SavePath));
     }
 
