@@ -16,9 +16,6 @@ public partial class GameManager
 
     [NonSerialized] private int? _developmentStart;
 
-    /// <summary>True once the running battle is won or lost: each battle ends once.</summary>
-    [NonSerialized] private bool _battleOver;
-
     /// <summary>Development: the next start-up goes straight into the battle of this level index, without the start screen.</summary>
     public void StartWithoutStartScreen(int levelIndex) => _developmentStart = levelIndex;
 
@@ -108,11 +105,16 @@ public partial class GameManager
         BeginBattle();
     }
 
-    /// <summary>The last enemy of the level is gone. An archer already dying has lost: its defeat is on its way.</summary>
+    /// <summary>The referee decided the battle: the victory or the defeat screen.</summary>
+    private void OnBattleDecided(BattleOutcome outcome)
+    {
+        if (outcome == BattleOutcome.PlayerWon) OnLevelClear();
+        else if (outcome == BattleOutcome.PlayerLost) OnLevelFail();
+    }
+
+    /// <summary>The battle was won: the victory screen.</summary>
     public void OnLevelClear()
     {
-        if (_battleOver || Player.Instance is not { IsDead: false }) return;
-        _battleOver = true;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
         Hide<BattleMenu>();
         Show<MenuVictory>();
@@ -136,8 +138,6 @@ public partial class GameManager
     /// <summary>The player died.</summary>
     public void OnLevelFail()
     {
-        if (_battleOver) return;
-        _battleOver = true;
         Analytics.GetLevel(LevelNumber).ProgressionFailed();
         Hide<BattleMenu>();
         Show<FailMenu>();
@@ -167,7 +167,6 @@ public partial class GameManager
 
     private void BeginBattle()
     {
-        _battleOver = false;
         Analytics.GetLevel(LevelNumber).ProgressionStart();
         Event_OnBattleStart?.Invoke(LevelNumber);
     }
