@@ -23,15 +23,24 @@ public partial class BattleMenu
 
         menu._progressBar = ScreenKit.Bar("Progress", hud, ScreenPalette.Gold, new Vector2(0f, 2f), new Vector2(860f, 52f));
         menu._killsText = ScreenKit.Label("Defeated", hud, "", 30, ScreenPalette.Text, new Vector2(0f, 2f), new Vector2(860f, 52f));
+        // White over the gold fill and the dark track alike: a dark outline keeps the figures readable on both.
+        Outline(menu._killsText);
 
         var heart = UIFactory.CreateImage("Heart", hud, ScreenPalette.Good, Sprite.Procedural(SpriteShape.Heart, "Hud Heart"), new Vector2(58f, 52f));
         heart.rectTransform.anchoredPosition = new Vector2(-398f, -76f);
         heart.raycastTarget = false;
         menu._healthBar = ScreenKit.Bar("Health", hud, ScreenPalette.Good, new Vector2(38f, -76f), new Vector2(784f, 52f));
         menu._healthText = ScreenKit.Label("Health Figures", hud, "", 30, ScreenPalette.Text, new Vector2(38f, -76f), new Vector2(784f, 52f));
+        Outline(menu._healthText);
 
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
         return template;
+    }
+
+    private static void Outline(Text label)
+    {
+        label.outlineColor = ScreenPalette.Ink;
+        label.outlineWidth = 2.5f;
     }
 }

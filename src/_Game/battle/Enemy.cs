@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using ZendoTools.Core.DesignPatterns;
 using ZendoTools.LevelManager.Example;
 
 /// <summary>
@@ -231,6 +232,18 @@ public partial class Enemy : Character
     {
         EnemyList.Remove(this);
         Destroy();
+    }
+
+    /// <summary>Sends the projectiles stuck in the enemy back to their pools, then destroys it.</summary>
+    public override void Destroy()
+    {
+        var holder = IsAlive(_arrowContainer) ? _arrowContainer : transform;
+        for (int i = holder.childCount - 1; i >= 0; i--)
+        {
+            var obj = holder.GetChild(i).gameObject;
+            if (obj.GetComponent<Arrow>() is not null && ObjectPooler.Owns(obj)) ObjectPooler.Destroy(obj);
+        }
+        base.Destroy();
     }
 
     protected override void OnDestroy()

@@ -23,6 +23,13 @@ public abstract partial class AUICard : Component
     protected internal Text? _levelText;
     protected internal GameObject? _levelBubble;
 
+    /// <summary>The face's key number (damage × targets, or the heal) and the plate under it.</summary>
+    protected internal Text? _keyFigure;
+    protected internal GameObject? _keyPlate;
+
+    /// <summary>Pips along the frame's foot, one per level of the chain, lit up to the card's level.</summary>
+    protected internal List<Image> _levelPips = new();
+
     /// <summary>Shown when the card holds a definition.</summary>
     protected internal GameObject? _active;
 

@@ -61,11 +61,7 @@ public sealed record CardDetails(string Title, string Summary, IReadOnlyList<(st
 
     /// <summary>"2 of 3", or "3 (max)" at the top of the chain.</summary>
     private static string LevelText(ACardEffect card)
-    {
-        uint top = card.Level;
-        for (var next = card.LevelUp; next is not null; next = next.LevelUp) top = next.Level;
-        return card.IsMaxLevel ? $"{card.Level} (max)" : $"{card.Level} of {top}";
-    }
+        => card.IsMaxLevel ? $"{card.Level} (max)" : $"{card.Level} of {card.TopLevel}";
 
     private static string Enemies(int count, string more) => count == 1 ? $"1 {more} enemy" : $"{count} {more} enemies";
 

@@ -6,7 +6,10 @@ namespace Engine.Desktop;
 /// <summary>The mouse as the game sees it this frame: a position in game pixels (origin bottom-left) and the left button.</summary>
 public readonly record struct PointerSample(Vector2 Position, Vector2 Delta, bool IsDown, bool PressedThisFrame, bool ReleasedThisFrame, bool InsideViewport);
 
-/// <summary>Reads the window's mouse and keyboard once per frame, maps the mouse into the game viewport and writes both into <see cref="InputFeed"/>.</summary>
+/// <summary>
+/// Maps the mouse into the game viewport once per frame and writes it into <see cref="InputFeed"/>; the buttons and keys
+/// come from the window's events (<see cref="WindowEvents"/>), or are read once a frame where those cannot be heard.
+/// </summary>
 public sealed class DesktopInput
 {
     private Vector2 _previous;
@@ -32,9 +35,17 @@ public sealed class DesktopInput
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
         Latest = new PointerSample(game, delta, left,
             Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), inside);
-        InputFeed.SetMouse(game, left, Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle),
-            Raylib.GetMouseWheelMoveV());
-        DesktopKeys.Pump();
+        if (WindowEvents.Installed)
+        {
+            InputFeed.SetMousePosition(game);
+            InputFeed.AddScroll(Raylib.GetMouseWheelMoveV());
+        }
+        else
+        {
+            InputFeed.SetMouse(game, left, Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle),
+                Raylib.GetMouseWheelMoveV());
+            DesktopKeys.Poll();
+        }
         Sampled?.Invoke(Latest);
     }
 }

@@ -2,12 +2,17 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Raylib's keys for each engine key code, and the per-frame copy of their state and of typed text into the input feed.</summary>
+/// <summary>Raylib's keys (the window library's key numbers) for each engine key code, and the once-a-frame copy of their state and of typed text into the input feed.</summary>
 internal static class DesktopKeys
 {
     private static readonly (KeyboardKey Key, KeyCode Code)[] Map = BuildMap();
+    private static readonly Dictionary<int, KeyCode> Codes = Map.ToDictionary(pair => (int)pair.Key, pair => pair.Code);
 
-    public static void Pump()
+    /// <summary>The engine's code for a window library key number; none for keys the engine does not name.</summary>
+    public static KeyCode CodeOf(int key) => Codes.GetValueOrDefault(key, KeyCode.None);
+
+    /// <summary>Copies the keys as they are now; for a window whose events cannot be heard one by one.</summary>
+    public static void Poll()
     {
         foreach (var (key, code) in Map) InputFeed.SetKey(code, Raylib.IsKeyDown(key));
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -30,6 +35,7 @@ internal static class DesktopKeys
             (KeyboardKey.End, KeyCode.End), (KeyboardKey.PageUp, KeyCode.PageUp), (KeyboardKey.PageDown, KeyCode.PageDown),
             (KeyboardKey.RightShift, KeyCode.RightShift), (KeyboardKey.LeftShift, KeyCode.LeftShift),
             (KeyboardKey.RightControl, KeyCode.RightControl), (KeyboardKey.LeftControl, KeyCode.LeftControl),
+            (KeyboardKey.RightAlt, KeyCode.RightAlt), (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
         };
         for (int i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
         for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, KeyCode.A + i));
