@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine;
-using Engine.Desktop;
 using Quiver.SaveFuzz;
 
 // Mutates save files and loads each one through the real save layer; exits with 1 when any case breaks a rule.

@@ -39,9 +39,7 @@ public sealed class FrameAllocationTests : AppWorldTest
         for (int frame = 0; frame < 900 && scene.Referee.Outcome == BattleOutcome.Playing && Player.Instance is { IsDead: false }; frame++)
         {
             var state = (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window.Frame(1f / 60f);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = Allocations.Of(() => window.Frame(1f / 60f));
             sinceChange = state == (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount) ? sinceChange + 1 : 0;
             if (sinceChange <= settle) continue;
             quiet++;

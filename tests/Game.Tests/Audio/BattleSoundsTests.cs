@@ -103,13 +103,14 @@ public sealed class BattleSoundsTests : BattleTest
         Step();
 
         int plays = service.Plays;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        Allocations.None(() =>
         {
-            audio.PlaySound(GameSounds.ArrowHit);
-            Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 300; i++)
+            {
+                audio.PlaySound(GameSounds.ArrowHit);
+                Step();
+            }
+        });
         Assert.Equal(300, service.Plays - plays);
     }
 }
