@@ -10,8 +10,8 @@ public sealed class AdsOnScreenWindowTests : WorldTest
     [WindowFact]
     public void The_banner_strip_and_the_full_screen_panel_are_drawn_where_they_belong()
     {
-        using var windowTurn = WindowTestLock.Hold();
-        using var window = new DesktopWindow(new DesktopOptions { Width = 473, Height = 1024, TargetFrameRate = 0 });
+        using var test = new TestWindow();
+        var window = test.Window;
         var constants = Asset.CreateInstance<ZendoCustomConstants>();
         constants.SimulateNetwork = true;
         constants.SimulatedLoadTime = 0f;
