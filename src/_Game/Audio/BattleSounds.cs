@@ -32,6 +32,7 @@ public sealed class BattleSounds : Component
         Character.Event_OnHealed += OnHealed;
         Player.Event_OnArrowLaunched += OnArrowLaunched;
         Player.Event_OnBuffStart += OnBuffStart;
+        Player.Event_OnPlayerFallen += OnArcherFallen;
         if (_referee is not null) _referee.Decided += OnDecided;
         // On the start screen the menus have their own music; the battle's loop waits for the battle.
         if (!MyGame.GameManager.IsOnMainMenu) AudioManager.Instance?.PlayMusic(GameSounds.BattleMusic);
@@ -45,6 +46,7 @@ public sealed class BattleSounds : Component
         Character.Event_OnHealed -= OnHealed;
         Player.Event_OnArrowLaunched -= OnArrowLaunched;
         Player.Event_OnBuffStart -= OnBuffStart;
+        Player.Event_OnPlayerFallen -= OnArcherFallen;
         if (_referee is not null) _referee.Decided -= OnDecided;
     }
 
@@ -61,13 +63,10 @@ public sealed class BattleSounds : Component
     private void OnDamaged(Character character, float lost)
     {
         if (lost <= 0f) return;
-        if (character is not Player) InThisFrame(GameSounds.ArrowHit);
-        else
-        {
-            InThisFrame(GameSounds.ArcherHurt);
-            if (character.IsDead) AudioManager.Instance?.StopMusic(EndFade);
-        }
+        InThisFrame(character is Player ? GameSounds.ArcherHurt : GameSounds.ArrowHit);
     }
+
+    private static void OnArcherFallen() => AudioManager.Instance?.StopMusic(EndFade);
 
     private void OnHealed(Character character, float gained)
     {

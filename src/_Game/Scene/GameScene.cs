@@ -46,6 +46,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         game.Setup(saveData, deck, collection, content.PlayerTemplate, referee);
         if (battleLevel is { } level) game.StartWithoutStartScreen(level - 1);
         SceneLessons.Place(menus, managers.transform);
+        Menus.SaveNotice.Place();
         return new GameScene(game, levels, referee, saveData);
     }
 }

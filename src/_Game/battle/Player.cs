@@ -39,6 +39,7 @@ public partial class Player : Character
         Event_OnPlayerDeath = null;
         Event_OnArrowLaunched = null;
         Event_OnBuffStart = null;
+        Event_OnPlayerFallen = null;
     });
 
     private static Player? _instance;
@@ -58,6 +59,9 @@ public partial class Player : Character
 
     /// <summary>Raised when a timed buff begins (a buff refreshed while running does not begin again).</summary>
     public static event Action? Event_OnBuffStart;
+
+    /// <summary>The archer has just fallen: the battle is lost, though its announcement (<see cref="Event_OnPlayerDeath"/>) comes after the death wait.</summary>
+    public static event Action? Event_OnPlayerFallen;
 
     /// <summary>Extra bounces the running buff grants, 0 without a player.</summary>
     public static int BounceBuff => Instance?._bonusBounces ?? 0;
@@ -228,6 +232,7 @@ public partial class Player : Character
         EndBuff();
         _buffAnimationSequence = null;
         SetModeWaitCallback(DeathWait, _despawn, false);
+        Event_OnPlayerFallen?.Invoke();
     }
 
     /// <summary>Announces the death, then destroys the player.</summary>

@@ -16,6 +16,12 @@ public partial class GameManager
 
     [NonSerialized] private int? _developmentStart;
 
+    /// <summary>
+    /// The highest level number the game plays (its index is one less): far past the campaign, which the level sequence
+    /// repeats, and low enough that the number shown, logged and sent never overflows.
+    /// </summary>
+    public const int MaxLevelNumber = 9999;
+
     /// <summary>Development: the next start-up goes straight into the battle of this level index, without the start screen.</summary>
     public void StartWithoutStartScreen(int levelIndex) => _developmentStart = levelIndex;
 
@@ -33,6 +39,11 @@ public partial class GameManager
         {
             Log.Warning($"The save file names level index {m_levelIndex}, which is no level; the game starts at the first level.");
             m_levelIndex = 0;
+        }
+        if (m_levelIndex >= MaxLevelNumber)
+        {
+            Log.Warning($"The save file names level index {m_levelIndex}, past the last level the game plays ({MaxLevelNumber}); the game goes on from there.");
+            m_levelIndex = MaxLevelNumber - 1;
         }
         _deckManager.Load(new List<ACardEffect?>(m_saveData.currentDeck), save: true, allowLoadDefault: true);
         _collectionManager.Load(new List<ACardEffect?>(m_saveData.currentCollection), save: true, allowLoadDefault: false);
@@ -115,6 +126,7 @@ public partial class GameManager
     /// <summary>The battle was won: the victory screen.</summary>
     public void OnLevelClear()
     {
+        LastBattleLost = false;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
         Hide<BattleMenu>();
         Show<MenuVictory>();
@@ -135,9 +147,13 @@ public partial class GameManager
         m_saveData.Save();
     }
 
+    /// <summary>True from a defeat until the next victory: the deck screen leads to the same level again.</summary>
+    public static bool LastBattleLost { get; private set; }
+
     /// <summary>The player died.</summary>
     public void OnLevelFail()
     {
+        LastBattleLost = true;
         Analytics.GetLevel(LevelNumber).ProgressionFailed();
         Hide<BattleMenu>();
         Show<FailMenu>();

@@ -28,6 +28,7 @@ public partial class GameManager : Singleton<GameManager>
     static GameManager() => WorldReset.Register(() =>
     {
         IsOnMainMenu = false;
+        LastBattleLost = false;
         Event_OnBattleStart = null;
     });
 

@@ -1,16 +1,18 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace ZendoTools.Core.Save;
+namespace Engine;
 
 /// <summary>Writes a file so that it is replaced only once the new content is complete on disk.</summary>
-internal static partial class AtomicFile
+public static partial class AtomicFile
 {
     private const string TemporaryExtension = ".tmp";
 
     /// <summary>
-    /// Writes through a temporary file of its own beside <paramref name="path"/> (two writers never share one), swaps it in
-    /// and flushes the folder so the swap survives a power cut; on failure the previous file is untouched and the exception goes on.
+    /// Writes through a temporary file of its own beside <paramref name="path"/> (made new, so never one that a link stands
+    /// at, and two writers never share one), swaps it in, which replaces a link at <paramref name="path"/> rather than
+    /// writing through it, and flushes the file and the folder so the swap survives a power cut; on failure the previous
+    /// file is untouched and the exception goes on.
     /// </summary>
     public static void Write(string path, Action<Stream> write)
     {

@@ -1,7 +1,7 @@
-namespace ZendoTools.Core.Save;
+namespace Engine;
 
 /// <summary>Moves a record file that could not be read out of the way, so the next save does not replace what the player had.</summary>
-internal static class BrokenFile
+public static class BrokenFile
 {
     public const string Suffix = ".broken";
     private const int MaxCopies = 1000;
@@ -23,6 +23,25 @@ internal static class BrokenFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return "it could not be kept aside (" + e.Message + ") and the next save replaces it";
+        }
+    }
+
+    /// <summary>
+    /// Copies the file to the first free "name.broken" name, for a file that loaded but lost something on the way and is
+    /// about to be rewritten; the words for the log saying where the copy went, or why there is none.
+    /// </summary>
+    public static string KeepCopy(string path)
+    {
+        try
+        {
+            var aside = FreeName(path);
+            if (aside is null) return $"not kept: {MaxCopies} broken copies are kept already";
+            File.Copy(path, aside, overwrite: false);
+            return "kept as " + aside;
+        }
+        catch (Exception e) when (DataFile.IsFileError(e))
+        {
+            return "not kept (" + e.Message + ")";
         }
     }
 
