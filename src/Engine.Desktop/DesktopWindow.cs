@@ -46,6 +46,7 @@ public sealed class DesktopWindow : IDisposable
             Raylib.CloseWindow();
             OpenWindow(options, multisample: true);
         }
+        if (!WindowEvents.Install()) Log.Warning("The window's input events cannot be heard one by one: buttons and keys are read once a frame, so a press shorter than a frame may be lost.");
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();

@@ -37,6 +37,9 @@ public partial class Enemy : Character
         Event_OnLastEnemyDespawn = null;
         Event_OnClearWave = null;
         Event_OnKillEnemy = null;
+        Event_OnAppear = null;
+        Event_OnBossAppear = null;
+        Event_OnBossMechanic = null;
     });
 
     /// <summary>
@@ -107,9 +110,6 @@ public partial class Enemy : Character
         transform.rotation = Rotation.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
     }
 
-    /// <summary>Multiplies the run speed; slows stack and are never undone.</summary>
-    public void SlowSpeed(float multiplier) => _runSpeed *= multiplier;
-
     /// <summary>True when every listed enemy is dead, also when there is none.</summary>
     public static bool AllEnemiesDead()
     {
@@ -165,6 +165,12 @@ public partial class Enemy : Character
     // No snapping: a step may overshoot the waypoint, and the next leg starts from there.
     protected virtual void DoActionMove()
     {
+        if (StopsShort)
+        {
+            _waypointIndex = _waypoints.Count;
+            OnReachTarget();
+            return;
+        }
         if (RemainingToNextWaypoint > 0f)
         {
             transform.position += _direction * _runSpeed * Time.deltaTime;
@@ -197,7 +203,7 @@ public partial class Enemy : Character
     private void HitPlayer()
     {
         var player = Player.Instance;
-        if (IsAlive(player) && !player.IsDead) player.Damage(_damage);
+        if (IsAlive(player) && !player.IsDead) Strike(player);
         SetModeWaitCallback(_attackFrequency, _setModeAttack, true);
     }
 
@@ -219,8 +225,7 @@ public partial class Enemy : Character
         _doAction = _doActionDespawn;
     }
 
-    private static bool IsLastWaveOut()
-        => ZendoTools.LevelManager.LevelManager.Instance?.GetActiveLevel<Level>() is { } level && level.IsLastWave;
+    private static bool IsLastWaveOut() => LevelManagerLevel() is { } level && level.IsLastWave;
 
     private void DoActionDespawn()
     {

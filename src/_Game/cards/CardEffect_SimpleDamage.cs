@@ -196,7 +196,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
             var hitEffects = _visualParams?.HitEffects;
             if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) PlayEffect(hitEffects[0], target);
             if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) PlayEffect(origin, target);
-            target.Damage(_damage);
+            target.TakeHit(_damage, area: _effectRadius > 0f);
             if (_effectRadius <= 0f) return;
             DamageAround(target, around.AsSpan(0, count), hitEffects);
             Event_OnAreaHit?.Invoke();
@@ -223,7 +223,7 @@ public partial class CardEffect_SimpleDamage : ACardEffect
                 if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[index % hitEffects.Count]))
                     PlayEffect(hitEffects[index % hitEffects.Count], enemy);
             }
-            enemy.Damage(_aoeDamage);
+            enemy.TakeHit(_aoeDamage, area: true);
         }
     }
 
