@@ -110,8 +110,10 @@ public sealed unsafe class FramePainter : IDisposable
                 sinceFlush = 0;
                 Engine.Desktop.OpenGl.Flush();
             }
-            RL.SetShaderValue(_shader, _baseColor, draw.Color, ShaderUniformDataType.Vec4);
-            RL.SetShaderValue(_shader, _emission, draw.Emission, ShaderUniformDataType.Vec4);
+            var color = draw.Color;
+            var emission = draw.Emission;
+            Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec4, 1);
             Rlgl.SetUniformMatrix(_model, draw.Model);
             Rlgl.SetUniformMatrix(_normal, Raymath.MatrixTranspose(Raymath.MatrixInvert(draw.Model)));
             Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(draw.Model, viewProjection));
