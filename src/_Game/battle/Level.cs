@@ -19,6 +19,11 @@ public partial class Level : PrefabLevel
     [NonSerialized] private int _currentEnemyCount;
     [NonSerialized] private bool _subscribed;
 
+    /// <summary>Raised with a wave's index (0 for the first) in the frame its enemies are released.</summary>
+    public static event Action<int>? Event_OnWaveStart;
+
+    static Level() => ZendoTools.Core.WorldReset.Register(() => Event_OnWaveStart = null);
+
     /// <summary>True once the last wave has been released.</summary>
     public bool IsLastWave => _data is not null && _waveIndex >= _data.EnemyGroups.Count;
 
@@ -69,6 +74,7 @@ public partial class Level : PrefabLevel
         }
         _waveIndex++;
         _elapsedTime = 0f;
+        Event_OnWaveStart?.Invoke(_waveIndex - 1);
     }
 
     /// <summary>Creates an enemy from its template at the scene root, where the template stands, and configures it.</summary>
