@@ -35,6 +35,8 @@ public partial class BattleMenu
 
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
+        // Over the hand: a card pressed long shows what it does, as on the deck screen.
+        menu._details = CardDetailsPanel.Build(template.Body.transform, holdsGame: true);
         return template;
     }
 

@@ -20,6 +20,7 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected internal Image? _healthBar;
     protected internal Text? _healthText;
     protected internal HandManager? _hand;
+    protected internal CardDetailsPanel? _details;
 
     // What the labels show now, so that they are rewritten only when a figure changes.
     [NonSerialized] private (int Wave, int Waves, int Killed, int Enemies, int Health, int MaxHealth) _shown = (-1, -1, -1, -1, -1, -1);
@@ -45,6 +46,7 @@ public partial class BattleMenu : Menu<BattleMenu>
         _shown = (-1, -1, -1, -1, -1, -1);
         RefreshHud();
         _hand?.gameObject.SetActive(true);
+        UICardBattle.Event_OnLongPress += ShowDetails;
     }
 
     // The battle is over as soon as the screen starts to go: the hand goes with it at once.
@@ -52,6 +54,16 @@ public partial class BattleMenu : Menu<BattleMenu>
     {
         base.OnHideStart();
         _hand?.gameObject.SetActive(false);
+        UICardBattle.Event_OnLongPress -= ShowDetails;
+        _details?.Hide();
+    }
+
+    /// <summary>The details of a card pressed long in the hand; the game holds while they are up.</summary>
+    public CardDetailsPanel? Details => _details;
+
+    private void ShowDetails(UICardBattle card)
+    {
+        if (card.CardEffect is { } effect) _details?.Show(effect);
     }
 
     protected override void Update() => RefreshHud();

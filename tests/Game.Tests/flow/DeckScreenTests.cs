@@ -145,9 +145,9 @@ public sealed class DeckScreenTests : FlowTest
         var screen = ShowDeckScreen(FullDeck, new[] { "Mud_1" });
         Tap(screen.DeckSlots[1]);
         Assert.Equal("Frost_1", screen.DetailsShown?.name);
-        Assert.Equal("Frost Arrow", screen._detailsTitle!.text);
-        Assert.Contains("Slows the enemy hit by 35 %", screen._detailsSummary!.text);
-        Assert.Contains("Cooldown: 4 s", screen._detailsFigures!.text);
+        Assert.Equal("Frost Arrow", screen._detailsPanel!.Title!.text);
+        Assert.Contains("Slows the enemy hit by 35 %", screen._detailsPanel.Summary!.text);
+        Assert.Contains("Cooldown: 4 s", screen._detailsPanel.Figures!.text);
 
         ScriptedFingers.Press(0, ScreenPoint(screen.DeckSlots[0]));
         Step(2);
