@@ -108,6 +108,7 @@ internal static class GameStart
         }
         if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
         if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
+        if (options.DeckDragShot is { } dragShot) new GameObject("Deck Drag Script").AddComponent<DeckDragScript>().ShotPath = dragShot;
         if (options.LongPressFrame is { } pressFrame) ScriptedLongPress.From(pressFrame);
     }
 

@@ -95,6 +95,9 @@ public sealed record AppOptions
     /// <summary>Development: a scripted Escape press at this frame (the pause screen, for screenshots).</summary>
     public int? EscapeAtFrame { get; init; }
 
+    /// <summary>Development: past the fail screen, a scripted finger drags the deck screen's first card onto the second; the swap's preview is written here.</summary>
+    public string? DeckDragShot { get; init; }
+
     /// <summary>Development: from this frame a scripted finger rests on a card of the hand (its details, for screenshots).</summary>
     public int? LongPressFrame { get; init; }
 

@@ -46,6 +46,7 @@ public partial class DeckMenu
         menu._missingText!.color = ScreenPalette.Muted;
         menu._missingText.fontSize = 50;
 
+        menu._swapGhost = BuildSwapGhost(template.Body.transform);
         BuildDetails(menu, template.Body.transform);
         foreach (var slot in deckRow.Cards) slot.SetParentCanvas(canvas);
         foreach (var row in menu._collectionPreviewRows)

@@ -109,6 +109,7 @@ public partial class DeckMenu : Menu<DeckMenu>
         AUICard.Event_OnStartHold += LockScroll;
         AUICard.Event_OnEndHold += UnlockScroll;
         UICardPreview.Event_OnTap += ShowDetails;
+        UICardPreview.Event_OnSwapPreview += PreviewSwap;
     }
 
     private void Unsubscribe()
@@ -119,6 +120,8 @@ public partial class DeckMenu : Menu<DeckMenu>
         AUICard.Event_OnStartHold -= LockScroll;
         AUICard.Event_OnEndHold -= UnlockScroll;
         UICardPreview.Event_OnTap -= ShowDetails;
+        UICardPreview.Event_OnSwapPreview -= PreviewSwap;
+        _swapGhost?.gameObject.SetActive(false);
     }
 
     public void LockScroll(AUICard card)

@@ -31,4 +31,14 @@ public sealed class CardDetailsTests : ContentTest
         Assert.Equal(summary, details.Summary);
         Assert.Equal(figures, string.Join("|", details.Figures.Select(f => $"{f.Label}: {f.Value}")));
     }
+
+    [Theory]
+    [InlineData("Sharp_1", "6")]
+    [InlineData("Split_1", "3×3")]
+    [InlineData("Rain_2", "2.5×6")]
+    [InlineData("Heal_1", "+8")]
+    [InlineData("Echo_1", "+1 hop")]
+    [InlineData("Echo_2", "+2")]
+    public void A_cards_face_shows_one_key_number_damage_times_targets_or_what_it_gives(string asset, string figure)
+        => Assert.Equal(figure, CardKeyFigure.Of(AssetDatabase.Find<ACardEffect>(asset)!));
 }

@@ -159,4 +159,32 @@ public sealed class DeckScreenTests : FlowTest
         Assert.Null(screen.DetailsShown);
         Assert.False(screen._details.activeSelf);
     }
+
+    [Fact]
+    public void A_card_dragged_onto_another_first_shows_that_card_faintly_where_it_would_go_then_swaps()
+    {
+        var screen = ShowDeckScreen(FullDeck, new[] { "Mud_1" });
+        var (first, second) = (screen.DeckSlots[0], screen.DeckSlots[1]);
+        var home = first.transform.position;
+        ScriptedFingers.Press(0, ScreenPoint(first));
+        Step(2);
+        ScriptedFingers.Move(0, ScreenPoint(second));
+        Step(2);
+        var ghost = screen.SwapGhost!;
+        Assert.True(ghost.gameObject.activeSelf);
+        Assert.Equal("Frost_1", ghost.CardEffect?.name);
+        Assert.Equal(home.X, ghost.transform.position.X, 1);
+        Assert.Equal(home.Y, ghost.transform.position.Y, 1);
+        Assert.Equal("Sharp_1", AUICard.HeldCard?.CardEffect?.name);
+        Assert.Same(first, AUICard.HeldCard);
+
+        Seconds(UICardPreview.QuickSwapDelay + 0.1f);
+        // The swap happened: the dragged card travels on under the finger, the other went to its place.
+        Assert.Same(second, AUICard.HeldCard);
+        Assert.Equal("Sharp_1", second.CardEffect?.name);
+        Assert.Equal("Frost_1", first.CardEffect?.name);
+        Assert.False(ghost.gameObject.activeSelf);
+        ScriptedFingers.Release(0);
+        Step();
+    }
 }
