@@ -128,12 +128,15 @@ internal static class GameStart
 
     /// <summary>
     /// The advertisement wrapper of the game's scene, with the countdown screen before its automatic interstitials;
-    /// offline it shows nothing, --ads-sim gives it the simulated network.
+    /// offline it shows nothing, --ads-sim gives it the simulated network. The automatic interstitial never interrupts a
+    /// battle or a player deciding on a screen: it waits for the way from one level to the next.
     /// </summary>
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
-        Menus.AutoAdsMenu.AttachTo(Advertisement.Instance!);
+        var ads = Advertisement.Instance!;
+        Menus.AutoAdsMenu.AttachTo(ads);
+        ads.AutoAdsWaitForBreak = true;
     }
 
     /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>
