@@ -72,7 +72,7 @@ public static class Lanes
 public sealed class Lane(Color colour)
 {
     /// <summary>Opacity of the line's far and near ends and of the arrowhead, at rest and shown.</summary>
-    public const float RestFar = 0.1f, RestNear = 0.2f, ShownFar = 0.55f, ShownNear = 0.9f;
+    public const float RestFar = 0.07f, RestNear = 0.15f, ShownFar = 0.6f, ShownNear = 0.95f;
 
     public Color Colour { get; } = colour;
     public LineRenderer? Body { get; set; }
