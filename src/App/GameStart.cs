@@ -54,7 +54,7 @@ internal static class GameStart
         {
             var game = GameScene.Build(content, options.Battle);
             if (ConsoleBuild.KeepsConsole) new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
-            GameAudioSetup.StartBattle();
+            GameAudioSetup.StartBattle(game.Referee);
             WatchBattles(options, game.Referee);
             StartScripts(options);
             StartAds(options);
@@ -97,6 +97,8 @@ internal static class GameStart
             var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
             bot.LevelsToPlay = options.Campaign ?? 0;
             bot.PlaysCards = !options.ArcherAlone;
+            bot.Kind = options.Bot;
+            bot.Seed = options.Seed ?? 0;
             bot.StopAtDecision = options.ArcherAlone;
             bot.ShotsFolder = options.ShotsFolder;
         }
@@ -121,7 +123,7 @@ internal static class GameStart
         var bot = EngineObject.FindObjectOfType<CampaignBot>();
         table ??= bot?.Table;
         if (table is null) return false;
-        string who = options.ArcherAlone ? "the archer alone, each level once" : "the bot";
+        string who = options.ArcherAlone ? "the archer alone, each level once" : options.Bot == BotKind.Good ? "the bot" : $"the {options.Bot.Name()} bot";
         Log.Message(table.Format($"Campaign of {levels} level{(levels == 1 ? "" : "s")} played by {who}, seed {options.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}: {table.Won} won"));
         return options.ArcherAlone || (bot is { Finished: true, GaveUp: false });
     }

@@ -29,4 +29,30 @@ public sealed class WindowInputTests
         Assert.Equal(new Vector2(100, height - 300), Input.mousePosition);
         Assert.True(Input.mousePresent);
     }
+
+    [WindowFact]
+    public void A_click_and_a_key_tap_within_one_frame_reach_the_engine()
+    {
+        var window = _fixture.Window;
+        Assert.True(WindowEvents.Installed);
+        using var x = new SyntheticX();
+        window.Frame(1f / 60f);
+        var origin = Raylib.GetWindowPosition();
+        x.MoveTo((int)origin.X + 200, (int)origin.Y + 400);
+        for (int i = 0; i < 5; i++) window.Frame(1f / 60f);
+
+        // Both edges reach the server before the window's next look: polled once a frame, they would never be seen.
+        x.Click();
+        x.Tap(SyntheticX.Escape);
+        bool clicked = false, tapped = false;
+        for (int i = 0; i < 5 && !(clicked && tapped); i++)
+        {
+            window.Frame(1f / 60f);
+            clicked |= Input.GetMouseButtonDown(0) && Input.GetMouseButtonUp(0);
+            tapped |= Input.GetKeyDown(KeyCode.Escape) && Input.GetKeyUp(KeyCode.Escape);
+        }
+        Assert.True(clicked, "the click was lost");
+        Assert.True(tapped, "the Escape tap was lost");
+        Assert.False(Input.GetMouseButton(0));
+    }
 }

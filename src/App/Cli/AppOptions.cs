@@ -46,6 +46,15 @@ public sealed record AppOptions
     /// <summary>With <see cref="Campaign"/>: the archer fights alone, each level once from its development start; no card is played but the lesson's.</summary>
     public bool ArcherAlone { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: how the bot plays its cards.</summary>
+    public Quiver.Development.BotKind Bot { get; init; }
+
+    /// <summary>With <see cref="Campaign"/>: the campaign is played once a seed for this many seeds (from <see cref="Seed"/>, else 1), each in a process of its own, and one summary printed.</summary>
+    public int? Seeds { get; init; }
+
+    /// <summary>Seed runs going at once.</summary>
+    public const int ParallelSeedRuns = 5;
+
     /// <summary>A campaign run stops here anyway: three hours of game at 60 frames a second.</summary>
     public const int LongestCampaignFrames = 60 * 60 * 60 * 3;
 

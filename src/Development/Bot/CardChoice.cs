@@ -47,15 +47,30 @@ internal static class CardChoice
         return null;
     }
 
+    /// <summary>A careless player: any ready card, on any enemy on the screen; buffs and heals anywhere on the field.</summary>
+    public static CardPlay? ChooseAtRandom(BattleView view, Random random)
+    {
+        if (view.Enemies.Count == 0 || view.ReadyCards.Count == 0) return null;
+        var card = view.ReadyCards[random.Next(view.ReadyCards.Count)];
+        if (card.CardEffect is not CardEffect_SimpleDamage) return new CardPlay(card, FieldCentre);
+        return new CardPlay(card, Follow(view.Enemies[random.Next(view.Enemies.Count)], view));
+    }
+
     private static bool NeedsHealing(BattleView view, float heal)
         => view.MissingHealth >= heal * HealUse || view.Health < view.MaxHealth * LowHealth;
 
+    // An enemy whose behaviour the card answers comes first (the nearest such, a crowd of them for cards that spread);
+    // else the card's usual target, passing over armour that a small hit would only dent.
     private static EnemySeen? Target(BattleView view, CardEffect_SimpleDamage attack)
     {
         float reach = attack.HasRangeLimit ? attack.RangeLimit : float.MaxValue;
-        if (attack.MultiTargetSameTarget) return view.Toughest(reach);
         bool spreads = attack.TargetCount > 1 || attack.EffectRadius > 0f || attack.Bounce > 1;
-        return spreads ? view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius)) : view.Nearest(reach);
+        float crowd = MathF.Max(CrowdRadius, attack.EffectRadius);
+        if (view.Nearest(reach, e => e.Type?.IsAnsweredBy(attack) ?? false) is { } answered)
+            return spreads ? view.CrowdCentre(crowd, e => e.Trait == answered.Enemy.Trait) ?? answered : answered;
+        if (attack.MultiTargetSameTarget) return view.Toughest(reach);
+        if (spreads) return view.CrowdCentre(crowd);
+        return view.Nearest(reach, e => !e.IsArmoured) ?? view.Nearest(reach);
     }
 
     // Enemies walk: the drop point goes with the target, and to the nearest one left if it falls meanwhile.

@@ -64,6 +64,7 @@ public static class Input
     /// <summary>Reads the feed into this frame's state; runs first in every frame.</summary>
     internal static void Tick()
     {
+        InputEvents.Deliver();
         mousePosition = InputFeed.MousePosition;
         mouseScrollDelta = InputFeed.Scroll;
         mousePresent = InputFeed.MousePresent;
@@ -97,6 +98,7 @@ public static class Input
     internal static void Reset()
     {
         InputFeed.Clear();
+        InputEvents.Clear();
         Tracker.Clear();
         Points.Clear();
         Array.Clear(MouseHeld);

@@ -33,6 +33,19 @@ public partial class BattleMenu
         menu._healthText = ScreenKit.Label("Health Figures", hud, "", 30, ScreenPalette.Text, new Vector2(38f, -76f), new Vector2(784f, 52f));
         Outline(menu._healthText);
 
+        // The boss's own bar hangs under the panel while a boss stands.
+        var boss = ScreenKit.Panel("Boss", hud, ScreenPalette.Panel with { a = 0.82f }, new Vector2(0f, -200f), new Vector2(906f, 130f));
+        menu._bossName = ScreenKit.Label("Boss Name", boss.transform, "", 38, ScreenPalette.Gold, new Vector2(0f, 32f), new Vector2(860f, 50f));
+        menu._bossBar = ScreenKit.Bar("Boss Health", boss.transform, ScreenPalette.Bad, new Vector2(0f, -24f), new Vector2(860f, 44f));
+        menu._bossPanel = boss.gameObject;
+        boss.gameObject.SetActive(false);
+
+        // Over the field, clear of the panel and the hand: the waves' and bosses' banner, and the light hints above the hand.
+        menu._banner = Banner.Build("Banner", template.Content, new Vector2(0f, 330f), new Vector2(760f, 230f), 96, ScreenPalette.Gold, 40, hold: 1.6f);
+        menu._hint = Banner.Build("Hint", template.Content, new Vector2(0f, -330f), new Vector2(900f, 230f), 44, ScreenPalette.Gold, 34, hold: 4f);
+
+        menu.gameObject.AddComponent<BattleHints>();
+
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
         // Over the hand: a card pressed long shows what it does, as on the deck screen.

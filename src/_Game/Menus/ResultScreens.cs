@@ -41,8 +41,8 @@ public static class ResultScreens
         var panel = Frame(template.Body.transform, template.Content, new Color(0.16f, 0.03f, 0.04f, 0.62f));
         ScreenKit.Label("Title", panel, "Defeat", 130, ScreenPalette.Bad, new Vector2(0f, 340f), new Vector2(840f, 170f));
         template.Menu._levelText = ScreenKit.Label("Level", panel, "", 46, ScreenPalette.Text, new Vector2(0f, 180f), new Vector2(800f, 140f));
-        ScreenKit.Label("Advice", panel, "Merge equal cards on the deck screen to make them stronger, then try again.",
-            42, ScreenPalette.Muted, new Vector2(0f, -20f), new Vector2(780f, 200f), bold: false);
+        template.Menu._adviceText = ScreenKit.Label("Advice", panel, DefeatAdvice.KeepPlaying,
+            42, ScreenPalette.Muted, new Vector2(0f, -20f), new Vector2(780f, 240f), bold: false);
         var retry = ScreenKit.Button("Continue", panel, "Continue", new Vector2(0f, -375f), new Vector2(560f, 160f));
         retry.onClick.AddPersistentListener(() => GameManager.Existing?.OnValidateFail());
         return template;

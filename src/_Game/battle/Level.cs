@@ -19,10 +19,10 @@ public partial class Level : PrefabLevel
     [NonSerialized] private int _currentEnemyCount;
     [NonSerialized] private bool _subscribed;
 
-    /// <summary>Raised with a wave's index (0 for the first) in the frame its enemies are released.</summary>
-    public static event Action<int>? Event_OnWaveStart;
-
     static Level() => ZendoTools.Core.WorldReset.Register(() => Event_OnWaveStart = null);
+
+    /// <summary>A wave was released: its number (1 is the first) and its description.</summary>
+    public static event Action<int, EnemyGroup>? Event_OnWaveStart;
 
     /// <summary>True once the last wave has been released.</summary>
     public bool IsLastWave => _data is not null && _waveIndex >= _data.EnemyGroups.Count;
@@ -70,11 +70,26 @@ public partial class Level : PrefabLevel
         {
             var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
             var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
-            InstantiateEnemy(type.Enemy, group.GroupHealth / group.EnemyCount, type.Damage, type.AttackFrequency, type.Speed, path);
+            InstantiateEnemy(type.Enemy, group.GroupHealth / group.EnemyCount, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
         }
         _waveIndex++;
         _elapsedTime = 0f;
-        Event_OnWaveStart?.Invoke(_waveIndex - 1);
+        Event_OnWaveStart?.Invoke(_waveIndex, group);
+    }
+
+    /// <summary>A boss's call: <paramref name="count"/> enemies of <paramref name="type"/> on the paths of the wave last released, each with the type's own health.</summary>
+    public void CallHelpers(EnemyParams type, int count)
+    {
+        if (_data is null || _waveIndex == 0 || type.Enemy is null) return;
+        var paths = _data.EnemyGroups[_waveIndex - 1].EnemyPaths;
+        for (int i = 0; i < count; i++)
+        {
+            var pathTemplate = paths.Count > 0 ? paths[RandomNumbers.Range(0, paths.Count)] : null;
+            var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
+            InstantiateEnemy(type.Enemy, Math.Max(type.Life, 1), type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
+        }
+        _totalEnemyCount += count;
+        _currentEnemyCount += count;
     }
 
     /// <summary>Creates an enemy from its template at the scene root, where the template stands, and configures it.</summary>

@@ -31,7 +31,7 @@ public abstract partial class AUICard
     public static string LevelLabel(ACardEffect? effect)
     {
         if (effect is null) return "";
-        return effect.IsMaxLevel ? "Max" : effect.Level.ToString();
+        return effect.IsMaxLevel ? "Max" : NumberTexts.Of((long)effect.Level);
     }
 
     /// <summary>Shows the parts that depend on holding a definition, the ready highlight and the new badge.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 
 /// <summary>
 /// What a card does, in words a player reads on the deck screen: a sentence made from the card's own values (so it
@@ -43,6 +44,9 @@ public sealed record CardDetails(string Title, string Summary, IReadOnlyList<(st
         figures.Add(("Damage", count > 1 ? $"{Number(card.Damage)} per arrow" : Number(card.Damage)));
         figures.Add(("Targets", card.MultiTargetSameTarget ? $"1 ({count} arrows)" : count.ToString(CultureInfo.InvariantCulture)));
         figures.Add(("Bounces", card.Bounce.ToString(CultureInfo.InvariantCulture)));
+        var answers = AssetDatabase.FindAll<EnemyParams>().Where(e => !e.IsBoss && e.IsAnsweredBy(card)).Select(e => e.name)
+            .Order(StringComparer.Ordinal).ToList();
+        if (answers.Count > 0) figures.Add(("Good against", string.Join(", ", answers)));
         return text.ToString();
     }
 

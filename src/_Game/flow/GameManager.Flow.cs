@@ -16,8 +16,11 @@ public partial class GameManager
 
     [NonSerialized] private int? _developmentStart;
 
-    /// <summary>True once the running battle is won or lost: each battle ends once.</summary>
-    [NonSerialized] private bool _battleOver;
+    /// <summary>
+    /// The highest level number the game plays (its index is one less): far past the campaign, which the level sequence
+    /// repeats, and low enough that the number shown, logged and sent never overflows.
+    /// </summary>
+    public const int MaxLevelNumber = 9999;
 
     /// <summary>Development: the next start-up goes straight into the battle of this level index, without the start screen.</summary>
     public void StartWithoutStartScreen(int levelIndex) => _developmentStart = levelIndex;
@@ -36,6 +39,11 @@ public partial class GameManager
         {
             Log.Warning($"The save file names level index {m_levelIndex}, which is no level; the game starts at the first level.");
             m_levelIndex = 0;
+        }
+        if (m_levelIndex >= MaxLevelNumber)
+        {
+            Log.Warning($"The save file names level index {m_levelIndex}, past the last level the game plays ({MaxLevelNumber}); the game goes on from there.");
+            m_levelIndex = MaxLevelNumber - 1;
         }
         _deckManager.Load(new List<ACardEffect?>(m_saveData.currentDeck), save: true, allowLoadDefault: true);
         _collectionManager.Load(new List<ACardEffect?>(m_saveData.currentCollection), save: true, allowLoadDefault: false);
@@ -108,11 +116,17 @@ public partial class GameManager
         BeginBattle();
     }
 
-    /// <summary>The last enemy of the level is gone. An archer already dying has lost: its defeat is on its way.</summary>
+    /// <summary>The referee decided the battle: the victory or the defeat screen.</summary>
+    private void OnBattleDecided(BattleOutcome outcome)
+    {
+        if (outcome == BattleOutcome.PlayerWon) OnLevelClear();
+        else if (outcome == BattleOutcome.PlayerLost) OnLevelFail();
+    }
+
+    /// <summary>The battle was won: the victory screen.</summary>
     public void OnLevelClear()
     {
-        if (_battleOver || Player.Instance is not { IsDead: false }) return;
-        _battleOver = true;
+        LastBattleLost = false;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
         Hide<BattleMenu>();
         Show<MenuVictory>();
@@ -133,11 +147,13 @@ public partial class GameManager
         m_saveData.Save();
     }
 
+    /// <summary>True from a defeat until the next victory: the deck screen leads to the same level again.</summary>
+    public static bool LastBattleLost { get; private set; }
+
     /// <summary>The player died.</summary>
     public void OnLevelFail()
     {
-        if (_battleOver) return;
-        _battleOver = true;
+        LastBattleLost = true;
         Analytics.GetLevel(LevelNumber).ProgressionFailed();
         Hide<BattleMenu>();
         Show<FailMenu>();
@@ -169,7 +185,6 @@ public partial class GameManager
 
     private void BeginBattle()
     {
-        _battleOver = false;
         Analytics.GetLevel(LevelNumber).ProgressionStart();
         Event_OnBattleStart?.Invoke(LevelNumber);
     }

@@ -74,11 +74,14 @@ public sealed class ShippedContentTests : ContentTest
         var sequence = Assert.IsType<LevelSequenceByLoop>(content.Settings.LevelSequence);
         Assert.True(sequence.NbLevels >= 12, $"{sequence.NbLevels} levels");
         var levels = Enumerable.Range(0, sequence.NbLevels).Select(i => Assert.IsType<BattleLevelData>(sequence.GetLevel(i))).ToList();
-        var health = levels.Select(l => l.EnemyGroups.Sum(g => g.GroupHealth)).ToList();
+        // The ordinary waves ramp; a boss makes its level a peak of its own.
+        var health = levels.Select(l => l.EnemyGroups.Where(g => g.EnemyType is not { IsBoss: true }).Sum(g => g.GroupHealth)).ToList();
         for (int i = 1; i < health.Count; i++)
             Assert.True(health[i] >= health[i - 1], $"{levels[i].name} has {health[i]} health in its waves, less than {levels[i - 1].name}'s {health[i - 1]}");
-        Assert.True(health[^1] >= 10 * health[0], "the last level should be far harder than the first");
+        Assert.True(levels[^1].EnemyGroups.Sum(g => g.GroupHealth) >= 10 * health[0], "the last level should be far harder than the first");
         Assert.All(levels, l => Assert.NotEmpty(l.ClearRewards));
+        for (int i = 0; i < levels.Count; i++)
+            Assert.Equal((i + 1) % 4 == 0, levels[i].EnemyGroups[^1].EnemyType is { IsBoss: true });
         Assert.All(levels, l => Assert.True(l.SpawnFrequency > 0f));
     }
 

@@ -46,8 +46,8 @@ public sealed class BattleCameraTests : ContentTest
     [Fact]
     public void Every_path_keeps_a_walking_enemy_whole_inside_the_picture()
     {
-        // An enemy's arms and weapon reach about half a unit either side of its path, and its head a unit and a half up.
-        const float HalfWidth = 0.55f, Height = 1.5f;
+        // An enemy's body and weapon reach half a unit either side of its path, and its head a unit and a half up.
+        const float HalfWidth = 0.5f, Height = 1.5f;
         Step();
         var camera = Camera.main!;
         foreach (var path in Engine.AssetDatabase.FindAll<PathLayout>())

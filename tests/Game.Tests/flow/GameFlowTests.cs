@@ -49,6 +49,17 @@ public sealed class GameFlowTests : FlowTest
         Assert.Equal(1, GameManager.CurrentLevelIndex);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, GameManager.MaxLevelNumber - 1)]
+    [InlineData(-7, 0)]
+    public void A_saved_level_out_of_bounds_is_brought_within_them_and_never_shown_as_an_overflowed_number(int saved, int played)
+    {
+        WriteSave(saved, DefaultDeck, []);
+        Launch();
+        Seconds(1f);
+        Assert.Equal(played, GameManager.CurrentLevelIndex);
+    }
+
     [Fact]
     public void A_defeat_writes_nothing_and_the_deck_screen_leads_to_the_same_level_again()
     {

@@ -42,7 +42,7 @@ public sealed class SaveRecordTests : WorldTest
         Assert.Equal(
             "{\"saveConfig\":{\"directoryMode\":0,\"directory\":\"\",\"fileName\":\"mySave\",\"fileExtension\":\"save\"},"
             + "\"currentLevel\":3,\"currentDeck\":[\"arrow\",\"frost\"],\"currentCollection\":[\"heal\"],"
-            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false}",
+            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false,\"hintsSeen\":[]}",
             File.ReadAllText(SavePath));
     }
 
@@ -92,7 +92,8 @@ public sealed class SaveRecordTests : WorldTest
         Assert.True(record.Load());
         Assert.Equal(new ACardEffect[] { arrow, arrow }, record.currentDeck);
         Assert.Empty(record.currentCollection);
-        Assert.Equal(2, log.At(LogLevel.Warning).Count(l => l.Contains("retired")));
+        var warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains("currentDeck[1] skipped (no retired), currentCollection[0] skipped (no retired)", warning);
     }
 
     [Theory]

@@ -57,6 +57,8 @@ public sealed class ObjectPooler : Component
     /// <summary>A new switched-off copy under the pool's parent node, whose name then shows the pool's total size ("[3] Bullet").</summary>
     public static GameObject InstantiateGameObject(GameObject template)
     {
+        // Copies destroyed while in use (with the object they were put under) leave the books when the pool grows.
+        inUse[template].RemoveAll(IsDead);
         var parent = poolsParent[template];
         var copy = EngineObject.Instantiate(template, parent);
         parent.name = $"[{pools[template].Count + inUse[template].Count + 1}] {template.name}";
@@ -76,6 +78,24 @@ public sealed class ObjectPooler : Component
         obj.transform.SetParent(parent, true);
         obj.SetActive(true);
         return component;
+    }
+
+    private static readonly Predicate<GameObject> IsDead = obj => !IsAlive(obj);
+
+    /// <summary>True for an instance a pool handed out and has not had back: one to return with <see cref="Destroy(GameObject?)"/>.</summary>
+    public static bool Owns(GameObject? obj)
+    {
+        if (!IsAlive(obj)) return false;
+        foreach (var used in inUse.Values)
+            if (used.Contains(obj)) return true;
+        return false;
+    }
+
+    /// <summary>Returns a pooled instance to its pool, and destroys any other object as usual.</summary>
+    public static void Release(GameObject? obj)
+    {
+        if (Owns(obj)) Destroy(obj);
+        else EngineObject.Destroy(obj);
     }
 
     // An idle instance destroyed meanwhile (with its scene, say) is dropped, never handed out.

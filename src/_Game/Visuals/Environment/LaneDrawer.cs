@@ -19,17 +19,16 @@ public sealed class LaneDrawer : Component
     [NonSerialized] private readonly Dictionary<GameObject, Lane> _byPath = new();
     [NonSerialized] private readonly List<Lane> _lanes = new();
     [NonSerialized] private readonly List<float> _shownFor = new();
-    [NonSerialized] private BattleLevelData? _data;
 
     /// <summary>The lanes in the order of their paths' first use.</summary>
     public IReadOnlyList<Lane> Lanes => _lanes;
 
     protected override void Start()
     {
-        _data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
-        if (_data is null) return;
+        var data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        if (data is null) return;
         var paths = new List<GameObject>();
-        foreach (var group in _data.EnemyGroups)
+        foreach (var group in data.EnemyGroups)
         {
             if (group is null) continue;
             foreach (var path in group.EnemyPaths)
@@ -47,9 +46,8 @@ public sealed class LaneDrawer : Component
 
     protected override void OnDestroy() => Level.Event_OnWaveStart -= ShowWave;
 
-    private void ShowWave(int wave)
+    private void ShowWave(int number, EnemyGroup group)
     {
-        if (_data is null || wave < 0 || wave >= _data.EnemyGroups.Count || _data.EnemyGroups[wave] is not { } group) return;
         foreach (var path in group.EnemyPaths)
             if (IsAlive(path) && _byPath.TryGetValue(path, out var lane)) _shownFor[_lanes.IndexOf(lane)] = 0f;
     }
