@@ -64,4 +64,28 @@ public sealed class BattleCardDetailsTests : FlowTest
         ScriptedFingers.Release(0);
         Step();
     }
+
+    [Fact]
+    public void Frames_with_a_cards_details_up_in_battle_and_with_the_finger_resting_on_a_card_allocate_nothing()
+    {
+        WriteSave(0, Deck, Array.Empty<string>());
+        Launch();
+        PressButtonOf<StartMenu>();
+        var card = RestingCard("Sharp_1");
+        // Game time stands still (as in the first lesson) so that no shot or hit of the battle is counted.
+        Engine.Time.timeScale = 0f;
+        ScriptedFingers.Press(0, ScreenPoint(card));
+        // Once the card has risen under the finger, it rests there while the long press counts (on real time).
+        Step(16);
+        long resting = Allocations.Of(() => Step(10));
+        Seconds(UICardBattle.LongPressSeconds);
+        var details = Screen<BattleMenu>().Details!;
+        Assert.True(details.gameObject.activeSelf);
+        ScriptedFingers.Release(0);
+        Step(10);
+        long up = Allocations.Of(() => Step(60));
+        Assert.Equal((0L, 0L), (resting, up));
+        Tap(details.GetComponentsInChildren<Engine.UI.Button>().Last());
+        Assert.Equal(0f, Engine.Time.timeScale);
+    }
 }
