@@ -58,8 +58,21 @@ public static class AppOptionsParser
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
           --mute              open no sound device: a silent run (headless runs never open one)
           --escape-at N       development: press Escape at frame N (in a battle, the pause screen comes up)
+          --deck-drag PATH    development: past the fail screen, a scripted finger drags the deck screen's first card onto
+                              the second; PATH gets a screenshot the moment the swap is previewed
+          --long-press N      development: from frame N a scripted finger rests on a card of the hand (its details come up)
           --help              show this text
         """;
+
+    /// <summary>The highest level a flag may name: the level a save may reach.</summary>
+    public const int MaxLevel = MyGame.GameManager.MaxLevelNumber;
+
+    /// <summary>Many times the stress scene's default; the frame stays measurable.</summary>
+    public const int MaxStressCount = 5000;
+
+    public const int MaxPlays = 1000;
+
+    public const int MaxFrameRate = 1000;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -86,8 +99,8 @@ public static class AppOptionsParser
                     options = options with { ScreenshotPath = path };
                     break;
                 case "--battle":
-                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
-                        return Fail("--battle needs a level number from 1");
+                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0 || number > MaxLevel)
+                        return Fail($"--battle needs a level number from 1 to {MaxLevel}");
                     options = options with { Battle = number };
                     break;
                 case "--escape-at":
@@ -95,26 +108,31 @@ public static class AppOptionsParser
                         return Fail("--escape-at needs a frame number from 1");
                     options = options with { EscapeAtFrame = at };
                     break;
+                case "--long-press":
+                    if (!TryValue(args, ref i, out var pressText) || !int.TryParse(pressText, NumberStyles.None, CultureInfo.InvariantCulture, out var press) || press <= 0)
+                        return Fail("--long-press needs a frame number from 1");
+                    options = options with { LongPressFrame = press };
+                    break;
                 case "--fps":
-                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate))
-                        return Fail("--fps needs a whole number from 0");
+                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate) || rate > MaxFrameRate)
+                        return Fail($"--fps needs a whole number from 0 to {MaxFrameRate}");
                     options = options with { FrameRate = rate };
                     break;
                 case "--play":
-                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0)
-                        return Fail("--play needs a positive whole number of cards");
+                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0 || plays > MaxPlays)
+                        return Fail($"--play needs a whole number of cards from 1 to {MaxPlays}");
                     options = options with { PlayCount = plays };
                     break;
                 case "--defeat": options = options with { Defeat = true }; break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
                 case "--until-level":
-                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0)
-                        return Fail("--until-level needs a level number from 1");
+                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0 || until > MaxLevel)
+                        return Fail($"--until-level needs a level number from 1 to {MaxLevel}");
                     options = options with { UntilLevel = until };
                     break;
                 case "--campaign":
-                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0)
-                        return Fail("--campaign needs a number of levels from 1");
+                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0 || levels > MaxLevel)
+                        return Fail($"--campaign needs a number of levels from 1 to {MaxLevel}");
                     options = options with { Campaign = levels };
                     break;
                 case "--archer-alone": options = options with { ArcherAlone = true }; break;
@@ -144,6 +162,10 @@ public static class AppOptionsParser
                     break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--hold-card": options = options with { HoldCard = true }; break;
+                case "--deck-drag":
+                    if (!TryValue(args, ref i, out var dragShot)) return Fail("--deck-drag needs a PNG path");
+                    options = options with { DeckDragShot = dragShot };
+                    break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
                 case "--ads-sim": options = options with { AdsSimulation = true }; break;
@@ -151,8 +173,8 @@ public static class AppOptionsParser
                 case "--mute": options = options with { Mute = true }; break;
                 case "--fixed-step": options = options with { FixedStep = true }; break;
                 case "--enemies" or "--arrows":
-                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
-                        return Fail($"{flag} needs a positive whole number");
+                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0 || count > MaxStressCount)
+                        return Fail($"{flag} needs a whole number from 1 to {MaxStressCount}: more would not draw a frame in reasonable time");
                     options = flag == "--enemies" ? options with { StressEnemies = count } : options with { StressArrows = count };
                     break;
                 case "--msaa":
@@ -183,6 +205,8 @@ public static class AppOptionsParser
             return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
         if (options.AdsSimulation && !options.PlaysGame) return Fail("--ads-sim needs the game, not --demo or --stress");
         if (options.EscapeAtFrame is not null && !options.PlaysGame) return Fail("--escape-at pauses a battle, not --demo or --stress");
+        if (options.DeckDragShot is not null && !options.PlaysGame) return Fail("--deck-drag needs the game, not --demo or --stress");
+        if (options.LongPressFrame is not null && !options.PlaysGame) return Fail("--long-press presses a card of a battle, not --demo or --stress");
         if (options.Campaign is not null && !options.Autoplay) return Fail("--campaign is played by the bot; add --autoplay");
         if (options.ArcherAlone && options.Campaign is null) return Fail("--archer-alone is a way to play --campaign; add --campaign N");
         if (options.ArcherAlone && !options.Headless) return Fail("--archer-alone plays each level in a world of its own; add --headless");

@@ -26,7 +26,11 @@ public partial class FailMenu : Menu<FailMenu>
     {
         base.OnShowStart();
         Event_OnShowStart?.Invoke();
-        if (_levelText is not null) _levelText.text = $"The enemies broke through\nat level {GameManager.CurrentLevelIndex + 1}.";
+        if (_levelText is not null)
+        {
+            var place = GameManager.CurrentPosition;
+            _levelText.text = $"The enemies broke through\nat {(place.Pass > 1 ? place.ToString() : $"level {place.Level}")}.";
+        }
         if (_adviceText is not null) _adviceText.text = CurrentAdvice();
     }
 

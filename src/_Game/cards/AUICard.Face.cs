@@ -31,7 +31,7 @@ public abstract partial class AUICard
     public static string LevelLabel(ACardEffect? effect)
     {
         if (effect is null) return "";
-        return effect.IsMaxLevel ? "Max" : effect.Level.ToString();
+        return effect.IsMaxLevel ? "Max" : NumberTexts.Of((long)effect.Level);
     }
 
     /// <summary>Shows the parts that depend on holding a definition, the ready highlight and the new badge.</summary>
@@ -44,7 +44,8 @@ public abstract partial class AUICard
         _keyPlate?.SetActive(has && _keyFigure is { text.Length: > 0 });
         _inactive?.SetActive(!has);
         _ready?.SetActive(ready);
-        _new?.SetActive(_isNew);
+        // An empty slot has nothing new to show, whatever flag it was given.
+        _new?.SetActive(_isNew && has);
         ShowLevelPips();
         UpdateSprites();
     }

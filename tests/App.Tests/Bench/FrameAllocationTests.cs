@@ -24,8 +24,8 @@ public sealed class FrameAllocationTests : AppWorldTest
     [WindowFact]
     public void A_real_level_drawn_in_a_window_allocates_nothing_in_frames_well_away_from_any_shot_hit_or_wave()
     {
-        using var displayTurn = WindowTestLock.Hold();
-        using var window = new DesktopWindow(new DesktopOptions { Hidden = true, TargetFrameRate = 0 });
+        using var test = new TestWindow(new DesktopOptions { Hidden = true, TargetFrameRate = 0 });
+        var window = test.Window;
         WriteLessonsDoneSave();
         // Level 1 lasts the whole test even for an archer who plays no card.
         var scene = GameScene.Build(_content, 1);
@@ -39,9 +39,7 @@ public sealed class FrameAllocationTests : AppWorldTest
         for (int frame = 0; frame < 900 && scene.Referee.Outcome == BattleOutcome.Playing && Player.Instance is { IsDead: false }; frame++)
         {
             var state = (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount, BannerChanges());
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window.Frame(1f / 60f);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = Allocations.Of(() => window.Frame(1f / 60f));
             sinceChange = state == (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount, BannerChanges()) ? sinceChange + 1 : 0;
             if (sinceChange <= settle) continue;
             quiet++;
