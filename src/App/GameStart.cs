@@ -54,7 +54,7 @@ internal static class GameStart
         {
             var game = GameScene.Build(content, options.Battle);
             if (ConsoleBuild.KeepsConsole) new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
-            GameAudioSetup.StartBattle();
+            GameAudioSetup.StartBattle(game.Referee);
             WatchBattles(options, game.Referee);
             StartScripts(options);
             StartAds(options);

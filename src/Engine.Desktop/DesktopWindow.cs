@@ -34,6 +34,7 @@ public sealed class DesktopWindow : IDisposable
     {
         _options = options;
         RaylibLog.Install();
+        SoftwareRendererThreads.Apply();
         WaitForDisplay();
         _fonts = new FontLibrary();
         _fonts.BeginLoadingDefaults();

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine;
-using Engine.Desktop;
 using Quiver.SaveFuzz;
 
 // Mutates save files and loads each one through the real save layer; exits with 1 when any case breaks a rule.

@@ -31,6 +31,7 @@ public partial class Player
         var arrowObject = arrow.gameObject;
         var arrowTransform = arrow.transform;
         _arrows.Add(arrowObject);
+        Event_OnArrowLaunched?.Invoke();
 
         int legs = secondaryTargets.Count + 1;
         for (int leg = 0; leg < legs; leg++)

@@ -78,6 +78,7 @@ public abstract partial class AUICard
     /// <summary>Lets the card go; with a position, the card's own release handling runs first (a battle card may be played there).</summary>
     public void Release(Vector2 position = default)
     {
+        PlayedOnRelease = false;
         if (!IsZero(position)) OnUp(position);
         HeldCard = null;
         _targetPosition = _defaultPosition;
@@ -86,6 +87,9 @@ public abstract partial class AUICard
         ToBack();
         ScaleDown();
     }
+
+    /// <summary>The card's release handling played it.</summary>
+    protected void PlayedByRelease() => PlayedOnRelease = true;
 
     /// <summary>The grab offset: card position minus finger position at pick-up.</summary>
     public Vector2 GrabOffset => _offset;

@@ -82,7 +82,7 @@ public abstract partial class AUICard : Component
     /// <summary>Raised when a card is picked up.</summary>
     public static event Action<AUICard>? Event_OnStartHold;
 
-    /// <summary>Raised when a held card is let go, after its own release handling.</summary>
+    /// <summary>Raised when a held card is let go, after its own release handling; <see cref="PlayedOnRelease"/> says whether that played it.</summary>
     public static event Action<AUICard>? Event_OnEndHold;
 
     /// <summary>Raised when a card levels up through a merge.</summary>
@@ -97,6 +97,9 @@ public abstract partial class AUICard : Component
     });
 
     public bool IsHeld => HeldCard is not null && ReferenceEquals(HeldCard, this);
+
+    /// <summary>True when the card's last release played it (a battle card let go over the field with targets).</summary>
+    public bool PlayedOnRelease { get; private set; }
 
     /// <summary>The definition shown; none for an empty slot.</summary>
     public ACardEffect? CardEffect => _cardEffect;

@@ -16,9 +16,6 @@ public partial class GameManager
 
     [NonSerialized] private int? _developmentStart;
 
-    /// <summary>True once the running battle is won or lost: each battle ends once.</summary>
-    [NonSerialized] private bool _battleOver;
-
     /// <summary>
     /// The highest level number the game plays (its index is one less): far past the campaign, which the level sequence
     /// repeats, and low enough that the number shown, logged and sent never overflows.
@@ -119,11 +116,16 @@ public partial class GameManager
         BeginBattle();
     }
 
-    /// <summary>The last enemy of the level is gone. An archer already dying has lost: its defeat is on its way.</summary>
+    /// <summary>The referee decided the battle: the victory or the defeat screen.</summary>
+    private void OnBattleDecided(BattleOutcome outcome)
+    {
+        if (outcome == BattleOutcome.PlayerWon) OnLevelClear();
+        else if (outcome == BattleOutcome.PlayerLost) OnLevelFail();
+    }
+
+    /// <summary>The battle was won: the victory screen.</summary>
     public void OnLevelClear()
     {
-        if (_battleOver || Player.Instance is not { IsDead: false }) return;
-        _battleOver = true;
         LastBattleLost = false;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
         Hide<BattleMenu>();
@@ -151,8 +153,6 @@ public partial class GameManager
     /// <summary>The player died.</summary>
     public void OnLevelFail()
     {
-        if (_battleOver) return;
-        _battleOver = true;
         LastBattleLost = true;
         Analytics.GetLevel(LevelNumber).ProgressionFailed();
         Hide<BattleMenu>();
@@ -183,7 +183,6 @@ public partial class GameManager
 
     private void BeginBattle()
     {
-        _battleOver = false;
         Analytics.GetLevel(LevelNumber).ProgressionStart();
         Event_OnBattleStart?.Invoke(LevelNumber);
     }

@@ -1,7 +1,5 @@
 using Quiver.Cli;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Quiver.Tests;
 
 public sealed class AppOptionsParserTests

@@ -15,7 +15,7 @@ public sealed class FlowMusicTests : FlowTest
         var manager = AudioFixtures.StartAudio();
         SaveFiles.LessonsDone(DataFolder);
         Launch();
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Scene.Referee);
         Step();
         var heard = new List<string?> { manager.CurrentMusic };
         PressButtonOf<StartMenu>();

@@ -20,12 +20,7 @@ public class BattleAllocationTests : BattleTest
         }
     }
 
-    private static long AllocatedOver(int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long AllocatedOver(int frames) => Allocations.Of(() => Step(frames));
 
     [Fact]
     public void Frames_with_walking_enemies_and_arrows_in_flight_allocate_nothing()

@@ -26,6 +26,9 @@ public sealed class Banner : Component
 
     public bool IsShowing => _shownFor is not null;
 
+    /// <summary>How many times new words came up (or the last went), to tell a change of words from steady frames.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Shows the words now, or after those on show and waiting.</summary>
     public void Show(string title, string subtitle = "")
     {
@@ -59,6 +62,7 @@ public sealed class Banner : Component
 
     private void Next()
     {
+        Changes++;
         if (!_waiting.TryDequeue(out var words))
         {
             _shownFor = null;

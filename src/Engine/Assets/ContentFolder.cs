@@ -1,4 +1,4 @@
-namespace Engine.Desktop;
+namespace Engine;
 
 /// <summary>
 /// Finds the game's content folder: "content" next to the program (the build copies it there), else the first

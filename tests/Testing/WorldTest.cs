@@ -1,7 +1,5 @@
 using Engine;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Quiver.Testing;
 
 /// <summary>Base of framework and game tests: a fresh world and an empty data folder per test; component exceptions fail the test.</summary>

@@ -1,18 +1,24 @@
-using Quiver.Testing;
 using Engine;
 using Engine.Desktop;
+using Zendo.VelaSDK;
 
-namespace Zendo.VelaSDK.Tests;
+namespace Quiver.Tests;
 
-/// <summary>The simulated ads as a real window draws them: the banner along the bottom, the full-screen panel over everything.</summary>
-public sealed class AdsOnScreenTests : SdkTest
+/// <summary>The partner SDK's simulated ads as a real window draws them: the banner along the bottom, the full-screen panel over everything.</summary>
+public sealed class AdsOnScreenWindowTests : WorldTest
 {
     [WindowFact]
     public void The_banner_strip_and_the_full_screen_panel_are_drawn_where_they_belong()
     {
-        using var windowTurn = WindowTestLock.Hold();
-        using var window = new DesktopWindow(new DesktopOptions { Width = 473, Height = 1024, TargetFrameRate = 0 });
-        var ads = StartSimulated(loadTime: 0f);
+        using var test = new TestWindow();
+        var window = test.Window;
+        var constants = Asset.CreateInstance<ZendoCustomConstants>();
+        constants.SimulateNetwork = true;
+        constants.SimulatedLoadTime = 0f;
+        constants.SimulatedFillRate = 1f;
+        constants.SimulatedSeed = 1;
+        ZendoSDK.Start(constants);
+        var ads = ZendoSDK.Advertisement;
         ads.ShowBanner();
         ads.BannerBackgroundSize = 100f;
         window.Frame(Frame, capture: true);

@@ -1,4 +1,5 @@
 using Engine;
+using Xunit;
 
 namespace Quiver.Testing;
 

@@ -1,9 +1,9 @@
 namespace Engine.Tests.Assets;
 
 /// <summary>A temporary content folder that a test fills with JSON files and loads.</summary>
-public sealed class ContentFolder : IDisposable
+public sealed class TempContentFolder : IDisposable
 {
-    public ContentFolder()
+    public TempContentFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "quiver-content", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
@@ -11,7 +11,7 @@ public sealed class ContentFolder : IDisposable
 
     public string Path { get; }
 
-    public ContentFolder Write(string relative, string json)
+    public TempContentFolder Write(string relative, string json)
     {
         var full = System.IO.Path.Combine(Path, relative);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
