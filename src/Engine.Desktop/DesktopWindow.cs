@@ -155,6 +155,7 @@ public sealed class DesktopWindow : IDisposable
         if (record) _recordings.Add(_scene.Recording = new FrameRecording());
         ApplyFrameRate();
         _display?.Follow();
+        DisplaySettings.ReportWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
         Input.Pump(Viewport);

@@ -17,7 +17,7 @@ public partial class BattleMenu
         ScreenKit.Panel("Panel", hud, ScreenPalette.Panel with { a = 0.82f }, Vector2.Zero, new Vector2(906f, 250f));
         menu._levelText = ScreenKit.Label("Level", hud, "Level 1", 58, ScreenPalette.Text, new Vector2(-200f, 78f), new Vector2(440f, 80f),
             alignment: TextAnchor.MiddleLeft);
-        // Right-aligned short of the corner, which the developer console's button takes in development runs.
+        // Right-aligned short of the corner (the developer console's button sits below the panel).
         menu._waveText = ScreenKit.Label("Wave", hud, "", 44, ScreenPalette.Gold, new Vector2(90f, 78f), new Vector2(300f, 80f),
             alignment: TextAnchor.MiddleRight);
 
@@ -40,14 +40,17 @@ public partial class BattleMenu
         menu._bossPanel = boss.gameObject;
         boss.gameObject.SetActive(false);
 
-        // Over the field, clear of the panel and the hand: the waves' and bosses' banner, and the light hints above the hand.
-        menu._banner = Banner.Build("Banner", template.Content, new Vector2(0f, 330f), new Vector2(760f, 230f), 96, ScreenPalette.Gold, 40, hold: 1.6f);
-        menu._hint = Banner.Build("Hint", template.Content, new Vector2(0f, -330f), new Vector2(900f, 230f), 44, ScreenPalette.Gold, 34, hold: 4f);
+        // Over the field: the waves' and bosses' banner in the middle, and the light hints under the panel (and the boss's
+        // bar), clear of the archer and the hand.
+        menu._banner = Banner.Build("Banner", template.Content, new Vector2(0f, 190f), new Vector2(660f, 210f), 88, ScreenPalette.Gold, 38, hold: 1.6f);
+        menu._hint = Banner.Build("Hint", template.Content, new Vector2(0f, 470f), new Vector2(900f, 210f), 44, ScreenPalette.Gold, 34, hold: 4f);
 
         menu.gameObject.AddComponent<BattleHints>();
 
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
+        // Over the hand: a card pressed long shows what it does, as on the deck screen.
+        menu._details = CardDetailsPanel.Build(template.Body.transform, holdsGame: true);
         return template;
     }
 

@@ -11,13 +11,9 @@ public partial class StartMenu
     public static MenuTemplate<StartMenu> BuildTemplate()
     {
         var template = MenuTemplate<StartMenu>.Create(GameScreens.StartOrder);
-        // Shades behind the title and the button, drawn before the content; the field shows between them.
-        foreach (var (name, atTop, height) in new[] { ("Top Shade", true, 820f), ("Bottom Shade", false, 600f) })
-        {
-            var shade = ScreenKit.Strip(name, template.Body.transform, atTop, height);
-            shade.SetAsFirstSibling();
-            ScreenKit.Veil(shade, ScreenPalette.Veil with { a = 0.7f }).raycastTarget = false;
-        }
+        // Soft shades behind the title and the button, drawn before the content; the field shows between them, uncut.
+        ScreenShade.Add("Top Shade", template.Body.transform, top: true, 1100f, ScreenPalette.Veil with { a = 0.8f });
+        ScreenShade.Add("Bottom Shade", template.Body.transform, top: false, 820f, ScreenPalette.Veil with { a = 0.8f });
 
         var title = ScreenKit.Strip("Title", template.Content, top: true, 820f);
         ScreenKit.Label("Name", title, "QUIVER", 170, ScreenPalette.Gold, new Vector2(0f, 150f), new Vector2(900f, 220f));

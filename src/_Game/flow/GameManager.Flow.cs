@@ -188,6 +188,8 @@ public partial class GameManager
         if (m_levelIsLoading) return;
         // From the request on: a second request while the screen is still closing would load the level twice.
         m_levelIsLoading = true;
+        // Between two levels, after the player's choice and before the next level shows: the one moment an ad may come.
+        ZendoTools.VelaManager.Advertisement.Existing?.OfferBreak();
         if (Transitioner.Instance is { } cover) cover.Close(LoadLevel);
         else LoadLevel();
     }

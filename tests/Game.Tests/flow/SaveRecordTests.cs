@@ -11,7 +11,7 @@ public sealed class SaveRecordTests : WorldTest
     private static ScriptableSaveData NewRecord() => Asset.CreateInstance<ScriptableSaveData>();
 
     [Fact]
-    public void A_first_launch_warns_once_and_starts_from_defaults()
+    public void A_first_launch_says_a_new_game_starts_without_a_warning_and_starts_from_defaults()
     {
         var record = NewRecord();
         record.currentLevel = 9;
@@ -20,7 +20,8 @@ public sealed class SaveRecordTests : WorldTest
         using var log = RecordLog();
 
         Assert.False(record.Load());
-        Assert.Equal(new[] { $"[Save] Error, can not load from path {SavePath}, file does not exist" }, log.At(LogLevel.Warning));
+        Assert.Contains($"[Save] No save file at {SavePath} yet: a new game starts", log.At(LogLevel.Message));
+        Assert.Empty(log.At(LogLevel.Warning));
         Assert.Empty(log.At(LogLevel.Error));
         Assert.Equal(0, record.currentLevel);
         Assert.Empty(record.currentDeck);
