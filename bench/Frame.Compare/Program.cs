@@ -51,8 +51,10 @@ try
         case "render":
         {
             // Both draw without multisampling, as the game does by itself on a software renderer.
-            string recorded = Path.Combine(work, "frame.bin");
-            Measured.Run(game, runs.Game(scene, "--fps", "0", "--msaa", "off", "--measure", "--record-frame", recorded));
+            string recorded = Path.Combine(work, "frame.bin"), shot = Path.Combine(work, "game.png");
+            Measured.Run(game, runs.Game(scene, "--fps", "0", "--msaa", "off", "--measure", "--record-frame", recorded, "--screenshot", shot));
+            // The yardstick's last frame is the game's last one, which the game's screenshot shows.
+            Console.WriteLine($"Yardstick check: {Measured.Run(reference, new[] { recorded, "--frames", "60", "--msaa", "off", "--compare", shot }).Checks}");
             var gameRuns = builds.ToDictionary(b => b, _ => new List<Measured>());
             var referenceRuns = new List<Measured>();
             Console.WriteLine($"Rendered frames of {string.Join(' ', scene)}, {frames} frames a run, {pairs} pairs (mean ms after the first 30 frames):");

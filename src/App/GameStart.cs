@@ -142,7 +142,15 @@ internal static class GameStart
     }
 
     /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>
-    public static FrameTimes? StartMeasuring(AppOptions options) => options.Measure ? new FrameTimes() : null;
+    public static FrameTimes? StartMeasuring(AppOptions options)
+    {
+        if (!options.Measure) return null;
+        var times = new FrameTimes();
+        // Only a run that opens on the start screen has one to wait for.
+        if (!options.Headless && options.Battle is null && !options.Stress && !options.Demo)
+            times.Await("the start screen answers a click", StartScreenAnswer.Now);
+        return times;
+    }
 
     /// <summary>What the run has to say at its end: the frame times (battles said their end when it came).</summary>
     public static void Report(FrameTimes? times)

@@ -13,6 +13,15 @@ public static class DisplaySettings
 
     private const string Owner = "[Display]";
     private const string OwnSize = "the window's own size";
+    private const bool FullScreenDefault = false;
+
+    /// <summary>The settings kept here, for the catalogue.</summary>
+    public static IReadOnlyList<SettingEntry> Entries { get; } = new SettingEntry[]
+    {
+        new(WindowWidthKey, OwnSize, $"{WindowSize.MinimumSide} to {WindowSize.MaximumSide} (with the height)", nameof(DisplaySettings)),
+        new(WindowHeightKey, OwnSize, $"{WindowSize.MinimumSide} to {WindowSize.MaximumSide} (with the width)", nameof(DisplaySettings)),
+        new(FullScreenKey, StoredSettings.SwitchText(FullScreenDefault), StoredSettings.SwitchRange, nameof(DisplaySettings)),
+    };
 
     private static bool _read;
     private static WindowSize? _windowSize;
@@ -86,7 +95,7 @@ public static class DisplaySettings
         if (_read) return;
         _read = true;
         _windowSize = ReadSize();
-        _fullScreen = StoredSettings.ReadSwitch(Owner, FullScreenKey, false);
+        _fullScreen = StoredSettings.ReadSwitch(Owner, FullScreenKey, FullScreenDefault);
     }
 
     // A size needs both sides; one side alone says nothing the window can use.

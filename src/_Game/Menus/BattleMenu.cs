@@ -59,7 +59,13 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected override void OnShowStart()
     {
         base.OnShowStart();
-        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        if (_levelText is not null)
+        {
+            var place = GameManager.CurrentPosition;
+            _levelText.text = place.ToString();
+            // "Pass 2 · Level 7" is longer than "Level 7": a smaller size keeps it clear of the wave count.
+            _levelText.fontSize = place.Pass > 1 ? 46 : 58;
+        }
         if (_progressBar is not null) _progressBar.fillAmount = 0f;
         _shown = (-1, -1, -1, -1, -1, -1);
         RefreshHud();

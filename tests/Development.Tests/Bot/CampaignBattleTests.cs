@@ -40,7 +40,8 @@ public sealed class CampaignBattleTests : ContentTest
             Assert.True(row.Seconds >= least, $"level {row.Level} lasted {row.Seconds} s");
             Assert.True(row.CardsPlayed > 0);
         });
-        Assert.True(table.Rows.Sum(r => r.Merges) >= 6, "the deck should grow by merges");
+        // A win brings one card of the player's choosing, often a level up already, so fewer merges are needed than pairs of cards.
+        Assert.True(table.Rows.Sum(r => r.Merges) >= 4, "the deck should grow by merges");
     }
 
     [Fact]

@@ -37,12 +37,17 @@ public sealed class SaveRecordTests : WorldTest
         record.currentDeck = new List<ACardEffect> { TestCard.Registered("arrow"), TestCard.Registered("frost") };
         record.currentCollection = new List<ACardEffect> { TestCard.Registered("heal", CardType.HEAL_BUFF) };
         record.ftueHasUsedCard = true;
+        record.levelStars = new List<int> { 3, 2 };
+        record.coins = 45;
+        (record.bestPass, record.bestLevel) = (1, 4);
         record.Save();
 
+        // The campaign's earnings come after the older keys, so the older ones read as they always did.
         Assert.Equal(
             "{\"saveConfig\":{\"directoryMode\":0,\"directory\":\"\",\"fileName\":\"mySave\",\"fileExtension\":\"save\"},"
             + "\"currentLevel\":3,\"currentDeck\":[\"arrow\",\"frost\"],\"currentCollection\":[\"heal\"],"
-            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false,\"hintsSeen\":[]}",
+            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false,\"hintsSeen\":[],"
+            + "\"levelStars\":[3,2],\"coins\":45,\"bestPass\":1,\"bestLevel\":4}",
             File.ReadAllText(SavePath));
     }
 

@@ -5,8 +5,8 @@ using Engine.UI;
 namespace Menus;
 
 /// <summary>
-/// A plate of words that pops in, stays a moment and fades out, on real time (a frozen lesson does not hold it); words
-/// asked for while one shows wait their turn. The battle announces its waves and bosses with one, and gives its light
+/// A plate of words that pops in, stays a moment and fades out, on game time (the pause screen holds it with the battle);
+/// words asked for while one shows wait their turn. The battle announces its waves and bosses with one, and gives its light
 /// hints with another.
 /// </summary>
 public sealed class Banner : Component
@@ -47,7 +47,7 @@ public sealed class Banner : Component
     protected override void Update()
     {
         if (_shownFor is not { } t) return;
-        t += Time.unscaledDeltaTime;
+        t += Time.deltaTime;
         _shownFor = t;
         float end = FadeIn + _hold + FadeOut;
         if (t >= end)
