@@ -19,6 +19,9 @@ public sealed record AppOptions
     public int? Seed { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Development: start the game in the battle of this level (1 is the first), without the start screen.</summary>
     public int? Battle { get; init; }
 
