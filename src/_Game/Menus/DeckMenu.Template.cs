@@ -16,7 +16,7 @@ public partial class DeckMenu
     private const float BottomHeight = 300f;
 
     /// <summary>
-    /// The title and what to do now, the deck's row on a panel, the scrolling collection below it, Next (or Missing) at the
+    /// The title and what to do now (and the Settings button), the deck's row on a panel, the scrolling collection below it, Next (or Missing) at the
     /// bottom, and the card details popup above everything.
     /// </summary>
     public static MenuTemplate<DeckMenu> BuildTemplate()
@@ -28,6 +28,8 @@ public partial class DeckMenu
 
         var top = ScreenKit.Strip("Top", template.Content, top: true, TopHeight);
         ScreenKit.Label("Title", top, "Your deck", 84, ScreenPalette.Gold, new Vector2(0f, 280f), new Vector2(880f, 110f));
+        var settings = ScreenKit.Button("Settings", top, "Settings", new Vector2(330f, 280f), new Vector2(220f, 90f), main: false);
+        settings.onClick.AddPersistentListener(() => SettingsMenu.Open());
         menu._hint = ScreenKit.Label("Hint", top, "", 38, ScreenPalette.Text, new Vector2(0f, 180f), new Vector2(880f, 100f), bold: false);
         ScreenKit.Panel("Deck Panel", top, new Color(0.2f, 0.22f, 0.32f, 0.7f), new Vector2(0f, -50f), new Vector2(906f, 320f));
         var deckRow = UICardPreviewRow.Build<UICardPreview>("Deck Row", top);
@@ -80,14 +82,15 @@ public partial class DeckMenu
         var details = UIFactory.CreateStretched("Details", body);
         var veil = ScreenKit.Veil(details, ScreenPalette.Veil with { a = 0.8f });
         veil.gameObject.AddComponent<Button>().onClick.AddPersistentListener(menu.HideDetails);
-        var panel = ScreenKit.Panel("Panel", details, ScreenPalette.Panel, Vector2.Zero, new Vector2(860f, 1560f), catchTouches: true).transform;
+        var panel = ScreenKit.Panel("Panel", details, ScreenPalette.Panel, Vector2.Zero, new Vector2(860f, 1700f), catchTouches: true).transform;
         menu._detailsFace = UICardFace.Build("Card", panel, new Vector2(300f, 420f));
         ((RectTransform)menu._detailsFace.transform).anchoredPosition = new Vector2(0f, 480f);
         menu._detailsTitle = ScreenKit.Label("Name", panel, "", 70, ScreenPalette.Gold, new Vector2(0f, 200f), new Vector2(800f, 100f));
         menu._detailsSummary = ScreenKit.Label("Summary", panel, "", 42, ScreenPalette.Text, new Vector2(0f, 10f), new Vector2(780f, 280f), bold: false);
         menu._detailsFigures = ScreenKit.Label("Figures", panel, "", 42, ScreenPalette.Muted, new Vector2(0f, -320f), new Vector2(560f, 330f),
             alignment: TextAnchor.MiddleLeft);
-        var close = ScreenKit.Button("Close", panel, "Close", new Vector2(0f, -640f), new Vector2(420f, 140f));
+        ScreenKit.Label("Keys", panel, GameKeys.KeyboardPlay.CardHelp, 32, ScreenPalette.Muted, new Vector2(0f, -570f), new Vector2(760f, 110f), bold: false);
+        var close = ScreenKit.Button("Close", panel, "Close", new Vector2(0f, -730f), new Vector2(420f, 140f));
         close.onClick.AddPersistentListener(menu.HideDetails);
         details.gameObject.SetActive(false);
         menu._details = details.gameObject;

@@ -11,6 +11,9 @@ public partial class StartMenu : Menu<StartMenu>
     /// <summary>Which level Play starts, so that a returning player sees where they are.</summary>
     protected internal Text? _levelText;
 
+    /// <summary>Whether the start screen is up or coming up; asking never makes one.</summary>
+    public static bool IsUp => MenuManager.Existing?.Menus.TryGetValue(nameof(StartMenu), out var menu) == true && menu.IsShownOrAlmost;
+
     protected override void OnShowStart()
     {
         base.OnShowStart();
