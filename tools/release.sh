@@ -37,7 +37,8 @@ publish() {
 check() {
   local folder=$1
   shift
-  for file in "$@" content/fonts/DejaVuSans.ttf content/icon/quiver.png content/menus/menus.json licenses/zlib.txt; do
+  for file in "$@" content/fonts/DejaVuSans.ttf content/fonts/LICENSE-DejaVu.txt content/game/sprites/cards/LICENSE-game-icons.txt \
+      content/icon/quiver.png content/menus/menus.json licenses/zlib.txt licenses/dotnet-LICENSE.txt; do
     [ -s "$folder/$file" ] || { echo "The build in $folder lacks $file." >&2; exit 1; }
   done
   for development in Development.dll Development.pdb Quiver.pdb; do

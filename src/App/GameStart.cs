@@ -51,7 +51,7 @@ internal static class GameStart
         if (options.PlaysGame)
         {
             var game = GameScene.Build(content, options.Battle);
-            GameAudioSetup.StartBattle();
+            GameAudioSetup.StartBattle(game.Referee);
             WatchBattles(options, game.Referee);
             AppBuild.Development?.StartInGame(options, ConsoleBuild.KeepsConsole);
             StartAds(options);
@@ -85,11 +85,14 @@ internal static class GameStart
 
     /// <summary>
     /// The advertisement wrapper of the game's scene, with the countdown screen before its automatic interstitials;
-    /// offline it shows nothing, --ads-sim gives it the simulated network.
+    /// offline it shows nothing, --ads-sim gives it the simulated network. The automatic interstitial never interrupts a
+    /// battle or a player deciding on a screen: it waits for the way from one level to the next.
     /// </summary>
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
-        Menus.AutoAdsMenu.AttachTo(Advertisement.Instance!);
+        var ads = Advertisement.Instance!;
+        Menus.AutoAdsMenu.AttachTo(ads);
+        ads.AutoAdsWaitForBreak = true;
     }
 }

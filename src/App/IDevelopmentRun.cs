@@ -15,6 +15,9 @@ internal interface IDevelopmentRun
     /// <summary>The console's battle tweaks, the bot and the scripted fingers the options ask for, in the game's scene.</summary>
     void StartInGame(AppOptions options, bool keepsConsole);
 
+    /// <summary>A campaign over many seeds, a process for each; the exit code.</summary>
+    int RunSeeds(AppOptions options, IReadOnlyList<string> args);
+
     /// <summary>The bot's campaign table printed; true when the levels asked for were won, and for runs that play no campaign.</summary>
     bool ReportCampaign(AppOptions options);
 

@@ -33,6 +33,8 @@ public static class Program
             return 0;
         }
 
+        if (options.Seeds is not null && AppBuild.Development is { } seeds) return seeds.RunSeeds(options, args);
+
         LogSinks.InstallConsole();
         DataFolderLock? folderLock = null;
         try
@@ -40,11 +42,16 @@ public static class Program
             if (options.DataDirectory is { } dir) Application.persistentDataPath = dir;
             if (Application.dataFolderProblem is { } homeless) Log.Warning(homeless);
             // Before anything touches the folder: a second copy must not even rotate the first one's log.
-            folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath, out bool inUse, out var lockProblem);
-            if (inUse)
+            folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath, out var refusal, out var lockProblem);
+            if (refusal == LockRefusal.InUse)
             {
                 Log.Error($"Another copy of Quiver is already running on the data folder {Application.persistentDataPath} ({lockProblem}); "
                           + "close it first, or give this one another folder with --data-dir.");
+                return 1;
+            }
+            if (refusal == LockRefusal.NotAFile)
+            {
+                Log.Error($"The data folder {Application.persistentDataPath} cannot be locked ({lockProblem}); remove what stands there.");
                 return 1;
             }
             LogSinks.InstallFile();

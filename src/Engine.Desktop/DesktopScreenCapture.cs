@@ -11,6 +11,9 @@ internal sealed class DesktopScreenCapture : IScreenCapturer, IDisposable
 
     public void Capture(ScreenCaptureRequest request) => _pending.Add(request);
 
+    /// <summary>True while a request waits for a drawn frame.</summary>
+    public bool HasPending => _pending.Count > 0;
+
     /// <summary>Writes the frame just drawn for every waiting request; call before the buffers are swapped.</summary>
     public void WritePending()
     {

@@ -23,6 +23,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly DesktopScreenCapture _captures;
     private readonly DesktopAudio? _audio;
     private readonly DesktopDisplay? _display;
+    private readonly IdleFrames _idle = new();
+    private System.Numerics.Vector2 _lastMouse;
     private int _appliedFrameRate;
     private Image? _lastFrame;
     private bool _disposed;
@@ -32,6 +34,7 @@ public sealed class DesktopWindow : IDisposable
     {
         _options = options;
         RaylibLog.Install();
+        SoftwareRendererThreads.Apply();
         WaitForDisplay();
         _fonts = new FontLibrary();
         _fonts.BeginLoadingDefaults();
@@ -154,25 +157,51 @@ public sealed class DesktopWindow : IDisposable
         if (record) _recordings.Add(_scene.Recording = new FrameRecording());
         ApplyFrameRate();
         _display?.Follow();
+        DisplaySettings.ReportWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
         Input.Pump(Viewport);
         Application.SetFocused(Raylib.IsWindowFocused());
-        GameLoop.Step(deltaSeconds);
+        GameLoop.Step(_idle.BeginFrame(deltaSeconds));
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        _scene.Draw(Viewport);
         _drawList.Clear();
         Engine.UI.CanvasDrawing.Collect(_drawList);
         DrawOverlay?.Invoke(_drawList);
         _haptics.Draw(_drawList, Viewport.Width, Viewport.Height);
+        if (RestsThisFrame(capture || record))
+        {
+            _idle.Rest(_appliedFrameRate);
+            FrameShown?.Invoke();
+            return;
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        _scene.Draw(Viewport);
         _canvas.Draw(_drawList, Viewport);
         _scene.Recording?.Overlay(_drawList, Viewport);
         if (capture) KeepFrame();
         _captures.WritePending();
         Raylib.EndDrawing();
         FrameShown?.Invoke();
+    }
+
+    /// <summary>Frames left out because they would have drawn the picture already on the screen.</summary>
+    public long RestedFrames => _idle.Rested;
+
+    // The 3D views are worked out here for both the check and the drawing.
+    private bool RestsThisFrame(bool mustDraw)
+    {
+        var picture = new FrameSignature();
+        picture.Add(Viewport.WindowWidth);
+        picture.Add(Viewport.WindowHeight);
+        _scene.Prepare(ref picture);
+        var canvases = new FrameSignature();
+        canvases.Add(_drawList);
+        picture.Add(canvases.Value);
+        bool input = Engine.Input.touchCount > 0 || Engine.Input.mousePosition != _lastMouse || Engine.Input.mouseScrollDelta != System.Numerics.Vector2.Zero;
+        _lastMouse = Engine.Input.mousePosition;
+        return _idle.MayRest(picture.Value, canvases.Value, input, mustDraw || _captures.HasPending || _options.FixedStep is not null, _appliedFrameRate);
     }
 
     /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>

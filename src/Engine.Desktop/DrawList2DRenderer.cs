@@ -86,8 +86,19 @@ internal sealed class DrawList2DRenderer
     {
         var font = _fonts.Resolve(run.Font, run.Bold);
         // Rotation in the draw list is counter-clockwise with y up; in Raylib's y-down space that is clockwise.
-        Raylib.DrawTextPro(font, run.Text, new Vector2(run.TopLeft.X, height - run.TopLeft.Y), Vector2.Zero,
-            -run.RotationDegrees, run.FontSize, 0f, run.Color.ToRaylib());
+        var at = new Vector2(run.TopLeft.X, height - run.TopLeft.Y);
+        if (run.WidthScale == 1f)
+        {
+            Raylib.DrawTextPro(font, run.Text, at, Vector2.Zero, -run.RotationDegrees, run.FontSize, 0f, run.Color.ToRaylib());
+            return;
+        }
+        // Narrowed text: the glyphs are squeezed along the run's own direction by the batch's transform.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y, 0f);
+        Rlgl.Rotatef(-run.RotationDegrees, 0f, 0f, 1f);
+        Rlgl.Scalef(run.WidthScale, 1f, 1f);
+        Raylib.DrawTextPro(font, run.Text, Vector2.Zero, Vector2.Zero, 0f, run.FontSize, 0f, run.Color.ToRaylib());
+        Rlgl.PopMatrix();
     }
 
     private void ApplyClip(GameViewport viewport)

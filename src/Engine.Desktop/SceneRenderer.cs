@@ -15,7 +15,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RibbonDrawer _ribbons = new();
     private readonly ParticleDrawer _particles;
     private readonly List<Engine.Camera> _cameras = new();
-    private readonly CameraView _view = new();
+    // One view per camera, collected before the frame is drawn (the idle check reads them first).
+    private readonly List<CameraView> _views = new();
+    private CameraView _view = null!;
 
     public SceneRenderer(TextureCache textures) => _particles = new ParticleDrawer(textures);
 
@@ -25,11 +27,80 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>When set, every draw of the next frames is also written down.</summary>
     public FrameRecording? Recording { get; set; }
 
-    public void Draw(GameViewport viewport)
+    /// <summary>Works out what each camera shows this frame, and adds it to the frame's signature.</summary>
+    public void Prepare(ref FrameSignature signature)
     {
         CulledLastFrame = 0;
         Engine.Camera.GetAllCameras(_cameras);
-        foreach (var camera in _cameras) DrawCamera(camera, viewport);
+        while (_views.Count < _cameras.Count) _views.Add(new CameraView());
+        signature.Add(_cameras.Count);
+        var (direction, color, ambient) = _shader.LightOf();
+        signature.Add(direction);
+        signature.Add(color);
+        signature.Add(ambient);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var view = _views[i];
+            view.Collect(camera);
+            CulledLastFrame += view.Culled;
+            signature.Add(camera.pixelRect.x);
+            signature.Add(camera.pixelRect.y);
+            signature.Add(camera.pixelRect.width);
+            signature.Add(camera.pixelRect.height);
+            signature.Add(camera.backgroundColor);
+            signature.Add(camera.worldToCameraMatrix);
+            signature.Add(camera.projectionMatrix);
+            Sign(ref signature, view);
+        }
+    }
+
+    private static void Sign(ref FrameSignature signature, CameraView view)
+    {
+        foreach (var mesh in view.OpaqueMeshes) Sign(ref signature, mesh);
+        foreach (var mesh in view.TranslucentMeshes) Sign(ref signature, mesh);
+        foreach (var effect in view.Effects)
+        {
+            signature.AddIdentity(effect);
+            switch (effect)
+            {
+                case LineRenderer line:
+                    signature.Add(line.transform.localToWorldMatrix);
+                    signature.Add(line.positionCount);
+                    for (int i = 0; i < line.positionCount; i++) signature.Add(line.GetPosition(i));
+                    signature.Add(line.startColor);
+                    signature.Add(line.endColor);
+                    signature.Add(line.WidthAt(0f));
+                    signature.Add(line.WidthAt(1f));
+                    signature.Add(line.sharedMaterial.color);
+                    break;
+                // Trails and particles age every frame they show anything.
+                case TrailRenderer trail when trail.positionCount > 0:
+                case Engine.ParticleSystem particles when particles.Particles.Count > 0:
+                    signature.Add(Engine.Time.frameCount);
+                    break;
+            }
+        }
+    }
+
+    private static void Sign(ref FrameSignature signature, MeshRenderer renderer)
+    {
+        var material = renderer.sharedMaterial;
+        signature.Add((int)renderer.Primitive);
+        signature.Add(renderer.transform.localToWorldMatrix);
+        signature.AddIdentity(material);
+        signature.Add(material.color);
+        signature.Add(material.EmissionColor);
+    }
+
+    /// <summary>Draws what <see cref="Prepare"/> found.</summary>
+    public void Draw(GameViewport viewport)
+    {
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            _view = _views[i];
+            DrawCamera(_cameras[i], viewport);
+        }
     }
 
     private void DrawCamera(Engine.Camera camera, GameViewport viewport)
@@ -53,8 +124,6 @@ internal sealed class SceneRenderer : IDisposable
         var viewPosition = camera.transform.position;
         _shader.SetScene(viewPosition);
         Recording?.BeginCamera(camera, (x, y, width, height), _shader.LightOf(), viewPosition);
-        _view.Collect(camera);
-        CulledLastFrame += _view.Culled;
         _shader.BeginMeshes(camera.worldToCameraMatrix, camera.projectionMatrix);
         DrawMeshes();
         _shader.EndMeshes();

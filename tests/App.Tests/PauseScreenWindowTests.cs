@@ -11,8 +11,8 @@ public sealed class PauseScreenWindowTests : AppWorldTest
     [WindowFact]
     public void Escape_brings_the_pause_screen_over_a_darkened_battle_that_stands_still()
     {
-        using var displayTurn = WindowTestLock.Hold();
-        using var window = new DesktopWindow(new DesktopOptions { Width = 473, Height = 1024, TargetFrameRate = 0 });
+        using var test = new TestWindow();
+        var window = test.Window;
         // A player who has done the lessons, in the battle of level 1: the battle runs at once.
         WriteLessonsDoneSave();
         GameStart.BuildScene(new AppOptions { Seed = 2, Battle = 1 }, GameStart.LoadContent()!);

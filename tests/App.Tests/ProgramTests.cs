@@ -25,7 +25,7 @@ public sealed class ProgramTests : IDisposable
         Console.SetOut(_stdout);
         GameLoop.Reset();
         AssetDatabase.Clear();
-        Engine.Desktop.ContentFolder.Set(ShippedContent);
+        ContentFolder.Set(ShippedContent);
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
     }
 
@@ -61,6 +61,15 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("Ran 30 frames headless.", _output.ToString());
     }
 
+    [Fact]
+    public void A_first_launch_says_a_new_game_starts_warns_of_nothing_and_registers_each_screen_once()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--seed", "3", "--data-dir", _dataDir }));
+        Assert.Contains("yet: a new game starts", _output.ToString());
+        Assert.DoesNotContain("already registered", _output.ToString());
+        Assert.Equal("", _errors.ToString());
+    }
+
     [Theory]
     [InlineData(false, "[ZendoSDK] Offline", "[Banner] Hidden")]
     [InlineData(true, "[ZendoSDK] Simulated ad network", "[Banner] Shown")]
@@ -76,8 +85,8 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData(null, false, 0, "No display was found (DISPLAY and WAYLAND_DISPLAY are unset): running without a window")]
     [InlineData(null, true, 1, "so there is no window to take a screenshot of")]
-    [InlineData(":77", false, 0, "The display :77 cannot be reached")]
-    [InlineData(":77", true, 1, "The display :77 cannot be reached")]
+    [InlineData(MissingDisplay.X11, false, 0, "The display " + MissingDisplay.X11 + " cannot be reached")]
+    [InlineData(MissingDisplay.X11, true, 1, "The display " + MissingDisplay.X11 + " cannot be reached")]
     public void Without_a_reachable_display_the_game_runs_headless_or_refuses_a_screenshot(string? display, bool screenshot, int exitCode, string message)
     {
         var savedDisplay = Environment.GetEnvironmentVariable("DISPLAY");
@@ -167,7 +176,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     // The content folder the program found before a test pointed it elsewhere.
-    private static readonly string ShippedContent = Engine.Desktop.ContentFolder.Root!;
+    private static readonly string ShippedContent = ContentFolder.Root!;
 
     [Fact]
     public void A_headless_battle_that_exits_on_its_end_says_who_won_and_in_how_many_frames()
@@ -192,7 +201,7 @@ public sealed class ProgramTests : IDisposable
         }
         var broken = Path.Combine(copy, file);
         File.WriteAllText(broken, File.ReadAllText(broken).Replace(find, replace));
-        Engine.Desktop.ContentFolder.Set(copy);
+        ContentFolder.Set(copy);
 
         Assert.Equal(1, Program.Main(new[] { "--headless", "--battle", "1", "--data-dir", _dataDir }));
         var errors = _errors.ToString();

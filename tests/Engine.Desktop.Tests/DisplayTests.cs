@@ -23,11 +23,16 @@ public sealed class DisplayTests
         }
     }
 
+    public static TheoryData<string?, string?, string> UnsetOrMissing() => new()
+    {
+        { null, null, "No display was found (DISPLAY and WAYLAND_DISPLAY are unset)" },
+        { MissingDisplay.X11, null, $"The display {MissingDisplay.X11} cannot be reached" },
+        { "", MissingDisplay.Wayland, $"The display {MissingDisplay.Wayland} cannot be reached" },
+        { MissingDisplay.X11, MissingDisplay.Wayland, $"The display {MissingDisplay.X11} cannot be reached" },
+    };
+
     [Theory]
-    [InlineData(null, null, "No display was found (DISPLAY and WAYLAND_DISPLAY are unset)")]
-    [InlineData(":77", null, "The display :77 cannot be reached")]
-    [InlineData("", "wayland-77", "The display wayland-77 cannot be reached")]
-    [InlineData(":77", "wayland-77", "The display :77 cannot be reached")]
+    [MemberData(nameof(UnsetOrMissing))]
     public void A_display_that_is_unset_or_unreachable_is_reported_with_its_name(string? x11, string? wayland, string expected)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;

@@ -1,7 +1,5 @@
 using System.Numerics;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Engine.Desktop.Tests;
 
 public sealed class GameViewportTests

@@ -1,7 +1,5 @@
 using Engine;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Engine.Tests;
 
 /// <summary>Base of engine tests: a fresh world per test, and component exceptions fail the test.</summary>

@@ -49,6 +49,15 @@ public sealed record AppOptions
     /// <summary>With <see cref="Campaign"/>: the archer fights alone, each level once from its development start; no card is played but the lesson's.</summary>
     public bool ArcherAlone { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: how the bot plays its cards.</summary>
+    public Quiver.Development.BotKind Bot { get; init; }
+
+    /// <summary>With <see cref="Campaign"/>: the campaign is played once a seed for this many seeds (from <see cref="Seed"/>, else 1), each in a process of its own, and one summary printed.</summary>
+    public int? Seeds { get; init; }
+
+    /// <summary>Seed runs going at once.</summary>
+    public const int ParallelSeedRuns = 5;
+
     /// <summary>A campaign run stops here anyway: three hours of game at 60 frames a second.</summary>
     public const int LongestCampaignFrames = 60 * 60 * 60 * 3;
 
@@ -97,6 +106,12 @@ public sealed record AppOptions
 
     /// <summary>Development: a scripted Escape press at this frame (the pause screen, for screenshots).</summary>
     public int? EscapeAtFrame { get; init; }
+
+    /// <summary>Development: past the fail screen, a scripted finger drags the deck screen's first card onto the second; the swap's preview is written here.</summary>
+    public string? DeckDragShot { get; init; }
+
+    /// <summary>Development: from this frame a scripted finger rests on a card of the hand (its details, for screenshots).</summary>
+    public int? LongPressFrame { get; init; }
 
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }

@@ -47,6 +47,11 @@ public static class AppOptionsParser
           --campaign N        with --autoplay: play N levels through the game, print a table of them
                               (level, result, tries, seconds, health left, cards played, merges) and exit;
                               exit code 1 when a level was lost 5 times
+          --bot KIND          the campaign bot (as --autoplay) of a kind: good (the default), random (a random
+                              ready card on a random enemy) or slow (good choices, one card every 1.6 s at most)
+          --seeds N           with --campaign: play it once a seed for N seeds (from --seed, else 1), five
+                              processes at a time, each in a folder of its own under --data-dir, and print
+                              one summary (first-try wins, tries, health left, seconds per level)
           --archer-alone      with --campaign: the archer fights alone, each level once from its battle
                               (no card played but the first lesson's)
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
@@ -61,6 +66,9 @@ public static class AppOptionsParser
                               percentiles, worst, frames over 33 ms), bytes allocated per frame, collections
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
           --escape-at N       development: press Escape at frame N (in a battle, the pause screen comes up)
+          --deck-drag PATH    development: past the fail screen, a scripted finger drags the deck screen's first card onto
+                              the second; PATH gets a screenshot the moment the swap is previewed
+          --long-press N      development: from frame N a scripted finger rests on a card of the hand (its details come up)
         """;
 
     /// <summary>The flags this build knows.</summary>
@@ -68,7 +76,18 @@ public static class AppOptionsParser
 
     /// <summary>The flags that need the development assembly; a player build does not know them.</summary>
     private static readonly HashSet<string> DevelopmentFlags =
-        ["--demo", "--autoplay", "--campaign", "--archer-alone", "--shots", "--hold-card", "--play", "--defeat", "--escape-at", "--stress", "--enemies", "--arrows", "--measure", "--dev"];
+        ["--demo", "--autoplay", "--campaign", "--bot", "--seeds", "--archer-alone", "--shots", "--hold-card", "--play", "--defeat", "--escape-at",
+         "--deck-drag", "--long-press", "--stress", "--enemies", "--arrows", "--measure", "--dev"];
+
+    /// <summary>The highest level a flag may name: the level a save may reach.</summary>
+    public const int MaxLevel = MyGame.GameManager.MaxLevelNumber;
+
+    /// <summary>Many times the stress scene's default; the frame stays measurable.</summary>
+    public const int MaxStressCount = 5000;
+
+    public const int MaxPlays = 1000;
+
+    public const int MaxFrameRate = 1000;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -97,8 +116,8 @@ public static class AppOptionsParser
                     options = options with { ScreenshotPath = path };
                     break;
                 case "--battle":
-                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
-                        return Fail("--battle needs a level number from 1");
+                    if (!TryValue(args, ref i, out var level) || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0 || number > MaxLevel)
+                        return Fail($"--battle needs a level number from 1 to {MaxLevel}");
                     options = options with { Battle = number };
                     break;
                 case "--escape-at":
@@ -106,29 +125,44 @@ public static class AppOptionsParser
                         return Fail("--escape-at needs a frame number from 1");
                     options = options with { EscapeAtFrame = at };
                     break;
+                case "--long-press":
+                    if (!TryValue(args, ref i, out var pressText) || !int.TryParse(pressText, NumberStyles.None, CultureInfo.InvariantCulture, out var press) || press <= 0)
+                        return Fail("--long-press needs a frame number from 1");
+                    options = options with { LongPressFrame = press };
+                    break;
                 case "--fps":
-                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate))
-                        return Fail("--fps needs a whole number from 0");
+                    if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate) || rate > MaxFrameRate)
+                        return Fail($"--fps needs a whole number from 0 to {MaxFrameRate}");
                     options = options with { FrameRate = rate };
                     break;
                 case "--play":
-                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0)
-                        return Fail("--play needs a positive whole number of cards");
+                    if (!TryValue(args, ref i, out var playText) || !int.TryParse(playText, NumberStyles.None, CultureInfo.InvariantCulture, out var plays) || plays <= 0 || plays > MaxPlays)
+                        return Fail($"--play needs a whole number of cards from 1 to {MaxPlays}");
                     options = options with { PlayCount = plays };
                     break;
                 case "--defeat": options = options with { Defeat = true }; break;
                 case "--exit-on-end": options = options with { ExitOnEnd = true }; break;
                 case "--until-level":
-                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0)
-                        return Fail("--until-level needs a level number from 1");
+                    if (!TryValue(args, ref i, out var untilText) || !int.TryParse(untilText, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= 0 || until > MaxLevel)
+                        return Fail($"--until-level needs a level number from 1 to {MaxLevel}");
                     options = options with { UntilLevel = until };
                     break;
                 case "--campaign":
-                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0)
-                        return Fail("--campaign needs a number of levels from 1");
+                    if (!TryValue(args, ref i, out var campaignText) || !int.TryParse(campaignText, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0 || levels > MaxLevel)
+                        return Fail($"--campaign needs a number of levels from 1 to {MaxLevel}");
                     options = options with { Campaign = levels };
                     break;
                 case "--archer-alone": options = options with { ArcherAlone = true }; break;
+                case "--bot":
+                    if (!TryValue(args, ref i, out var botName) || !Quiver.Development.BotKinds.TryParse(botName, out var kind))
+                        return Fail($"--bot needs one of {string.Join(", ", Quiver.Development.BotKinds.Names)}");
+                    options = options with { Autoplay = true, Bot = kind };
+                    break;
+                case "--seeds":
+                    if (!TryValue(args, ref i, out var seedsText) || !int.TryParse(seedsText, NumberStyles.None, CultureInfo.InvariantCulture, out var seeds) || seeds <= 0)
+                        return Fail("--seeds needs a number of seeds from 1");
+                    options = options with { Seeds = seeds };
+                    break;
                 case "--shots":
                     if (!TryValue(args, ref i, out var shots)) return Fail("--shots needs a folder");
                     options = options with { ShotsFolder = shots };
@@ -145,6 +179,10 @@ public static class AppOptionsParser
                     break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--hold-card": options = options with { HoldCard = true }; break;
+                case "--deck-drag":
+                    if (!TryValue(args, ref i, out var dragShot)) return Fail("--deck-drag needs a PNG path");
+                    options = options with { DeckDragShot = dragShot };
+                    break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
                 case "--ads-sim": options = options with { AdsSimulation = true }; break;
@@ -152,8 +190,8 @@ public static class AppOptionsParser
                 case "--mute": options = options with { Mute = true }; break;
                 case "--fixed-step": options = options with { FixedStep = true }; break;
                 case "--enemies" or "--arrows":
-                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
-                        return Fail($"{flag} needs a positive whole number");
+                    if (!TryValue(args, ref i, out var countText) || !int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0 || count > MaxStressCount)
+                        return Fail($"{flag} needs a whole number from 1 to {MaxStressCount}: more would not draw a frame in reasonable time");
                     options = flag == "--enemies" ? options with { StressEnemies = count } : options with { StressArrows = count };
                     break;
                 case "--msaa":
@@ -184,11 +222,15 @@ public static class AppOptionsParser
             return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
         if (options.AdsSimulation && !options.PlaysGame) return Fail("--ads-sim needs the game, not --demo or --stress");
         if (options.EscapeAtFrame is not null && !options.PlaysGame) return Fail("--escape-at pauses a battle, not --demo or --stress");
+        if (options.DeckDragShot is not null && !options.PlaysGame) return Fail("--deck-drag needs the game, not --demo or --stress");
+        if (options.LongPressFrame is not null && !options.PlaysGame) return Fail("--long-press presses a card of a battle, not --demo or --stress");
         if (options.Campaign is not null && !options.Autoplay) return Fail("--campaign is played by the bot; add --autoplay");
         if (options.ArcherAlone && options.Campaign is null) return Fail("--archer-alone is a way to play --campaign; add --campaign N");
         if (options.ArcherAlone && !options.Headless) return Fail("--archer-alone plays each level in a world of its own; add --headless");
         if (options.Campaign is not null && (options.Battle is not null || options.UntilLevel is not null || options.ExitOnEnd))
             return Fail("--campaign decides where the run goes and when it ends; leave out --battle, --until-level and --exit-on-end");
+        if (options.Seeds is not null && (options.Campaign is null || !options.Headless || options.DataDirectory is null))
+            return Fail("--seeds runs headless campaigns, each in a folder of its own; add --headless, --campaign N and --data-dir");
         if (options.ShotsFolder is not null && !options.Autoplay) return Fail("--shots takes the screenshots of --autoplay's fingers; add --autoplay");
         if (options.ShotsFolder is not null && options.Headless) return Fail("--shots needs a window; it cannot be used with --headless");
         if (options.Stress && options.Battle is not null) return Fail("--stress and --battle each build a scene of their own; choose one");

@@ -27,6 +27,8 @@ internal sealed class DevelopmentRun : IDevelopmentRun
             var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
             bot.LevelsToPlay = options.Campaign ?? 0;
             bot.PlaysCards = !options.ArcherAlone;
+            bot.Kind = options.Bot;
+            bot.Seed = options.Seed ?? 0;
             bot.StopAtDecision = options.ArcherAlone;
             bot.ShotsFolder = options.ShotsFolder;
         }
@@ -38,7 +40,11 @@ internal sealed class DevelopmentRun : IDevelopmentRun
         }
         if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
         if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
+        if (options.DeckDragShot is { } dragShot) new GameObject("Deck Drag Script").AddComponent<DeckDragScript>().ShotPath = dragShot;
+        if (options.LongPressFrame is { } pressFrame) ScriptedLongPress.From(pressFrame);
     }
+
+    public int RunSeeds(AppOptions options, IReadOnlyList<string> args) => SeedRuns.Run(options, args);
 
     public bool ReportCampaign(AppOptions options) => ReportCampaign(options, table: null);
 
@@ -48,7 +54,7 @@ internal sealed class DevelopmentRun : IDevelopmentRun
         var bot = EngineObject.FindObjectOfType<CampaignBot>();
         table ??= bot?.Table;
         if (table is null) return false;
-        string who = options.ArcherAlone ? "the archer alone, each level once" : "the bot";
+        string who = options.ArcherAlone ? "the archer alone, each level once" : options.Bot == BotKind.Good ? "the bot" : $"the {options.Bot.Name()} bot";
         Log.Message(table.Format($"Campaign of {levels} level{(levels == 1 ? "" : "s")} played by {who}, seed {options.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}: {table.Won} won"));
         return options.ArcherAlone || (bot is { Finished: true, GaveUp: false });
     }
@@ -71,6 +77,9 @@ internal sealed class DevelopmentRun : IDevelopmentRun
     {
         if (!options.Measure) return null;
         _times = new FrameTimes();
+        // Only a run that opens on the start screen has one to wait for.
+        if (!options.Headless && options.Battle is null && !options.Stress && !options.Demo)
+            _times.Await("the start screen answers a click", StartScreenAnswer.Now);
         return _times.FrameEnded;
     }
 

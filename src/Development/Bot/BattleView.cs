@@ -42,11 +42,25 @@ internal sealed class BattleView
     }
 
     /// <summary>The enemy closest to the archer, optionally within a reach; none when there is none.</summary>
-    public EnemySeen? Nearest(float reach = float.MaxValue)
+    public EnemySeen? Nearest(float reach = float.MaxValue, Func<Enemy, bool>? which = null)
     {
         EnemySeen? best = null;
         foreach (var seen in Enemies)
-            if (seen.Distance <= reach && (best is null || seen.Distance < best.Value.Distance)) best = seen;
+            if (seen.Distance <= reach && (which?.Invoke(seen.Enemy) ?? true) && (best is null || seen.Distance < best.Value.Distance)) best = seen;
+        return best;
+    }
+
+    /// <summary>The enemy within a reach with the lowest <paramref name="score"/>; none when there is none.</summary>
+    public EnemySeen? Closest(float reach, Func<EnemySeen, float> score)
+    {
+        EnemySeen? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var seen in Enemies)
+        {
+            if (seen.Distance > reach) continue;
+            float s = score(seen);
+            if (s < bestScore) (best, bestScore) = (seen, s);
+        }
         return best;
     }
 
@@ -59,13 +73,14 @@ internal sealed class BattleView
         return best;
     }
 
-    /// <summary>The enemy with the most others within <paramref name="radius"/> world units of it; the nearer one on a tie.</summary>
-    public EnemySeen? CrowdCentre(float radius)
+    /// <summary>The enemy (of those <paramref name="which"/> takes) with the most others within <paramref name="radius"/> world units of it; the nearer one on a tie.</summary>
+    public EnemySeen? CrowdCentre(float radius, Func<Enemy, bool>? which = null)
     {
         EnemySeen? best = null;
         int bestCount = -1;
         foreach (var seen in Enemies)
         {
+            if (!(which?.Invoke(seen.Enemy) ?? true)) continue;
             int count = 0;
             foreach (var other in Enemies)
                 if (Vector3.Distance(other.Enemy.transform.position, seen.Enemy.transform.position) <= radius) count++;

@@ -20,6 +20,12 @@ public sealed class CampaignBot : Component
     /// <summary>False: the archer fights alone, the finger touches only the lesson's card and the screens.</summary>
     public bool PlaysCards = true;
 
+    /// <summary>How it plays its cards.</summary>
+    public BotKind Kind = BotKind.Good;
+
+    /// <summary>Seeds the random bot's own choices (the game's random numbers are left to the game).</summary>
+    public int Seed;
+
     /// <summary>Tries at one level before the bot gives up.</summary>
     public int MaxTries = 5;
 
@@ -59,7 +65,7 @@ public sealed class CampaignBot : Component
 
     protected override void Start()
     {
-        _battle = new BattleFinger(PlaysCards);
+        _battle = new BattleFinger(PlaysCards, Kind, Seed);
         _screens = new ScreenFinger(ShotsFolder);
     }
 

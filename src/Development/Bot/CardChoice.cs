@@ -47,16 +47,36 @@ internal static class CardChoice
         return null;
     }
 
+    /// <summary>A careless player: any ready card, on any enemy on the screen; buffs and heals anywhere on the field.</summary>
+    public static CardPlay? ChooseAtRandom(BattleView view, Random random)
+    {
+        if (view.Enemies.Count == 0 || view.ReadyCards.Count == 0) return null;
+        var card = view.ReadyCards[random.Next(view.ReadyCards.Count)];
+        if (card.CardEffect is not CardEffect_SimpleDamage) return new CardPlay(card, FieldCentre);
+        return new CardPlay(card, Follow(view.Enemies[random.Next(view.Enemies.Count)], view));
+    }
+
     private static bool NeedsHealing(BattleView view, float heal)
         => view.MissingHealth >= heal * HealUse || view.Health < view.MaxHealth * LowHealth;
 
+    // Near enemies first, but one whose behaviour the card answers counts as a few metres nearer, and armour the card
+    // would only dent as far away; cards that spread go to the thickest crowd, the one-enemy volley to the toughest.
     private static EnemySeen? Target(BattleView view, CardEffect_SimpleDamage attack)
     {
         float reach = attack.HasRangeLimit ? attack.RangeLimit : float.MaxValue;
-        if (attack.MultiTargetSameTarget) return view.Toughest(reach);
         bool spreads = attack.TargetCount > 1 || attack.EffectRadius > 0f || attack.Bounce > 1;
-        return spreads ? view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius)) : view.Nearest(reach);
+        if (spreads && !attack.MultiTargetSameTarget) return view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius));
+        if (attack.MultiTargetSameTarget && view.Nearest(reach, e => Answers(attack, e)) is null) return view.Toughest(reach);
+        return view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
+            + (e.Enemy.IsShielded ? ArmourPush : 0f));
     }
+
+    /// <summary>Metres nearer an enemy counts when the card answers it, and farther when its armour would only be dented or its shield stands.</summary>
+    private const float AnswerPull = 3f, ArmourPush = 30f;
+
+    private static bool Answers(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.Type?.IsAnsweredBy(attack) ?? false;
+
+    private static bool Dents(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.IsArmoured && !Answers(attack, enemy);
 
     // Enemies walk: the drop point goes with the target, and to the nearest one left if it falls meanwhile.
     private static Func<Vector2> Follow(EnemySeen target, BattleView view)

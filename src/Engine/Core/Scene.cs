@@ -31,11 +31,13 @@ public sealed class Scene
     {
         obj.transform.RootScene = this;
         _roots.Add(obj);
+        HierarchyChanges.Note();
     }
 
     internal void RemoveRoot(GameObject obj)
     {
         _roots.RemoveLast(obj);
+        HierarchyChanges.Note();
         if (obj.transform.RootScene == this) obj.transform.RootScene = null;
     }
 
@@ -44,6 +46,7 @@ public sealed class Scene
     internal void MoveRoot(GameObject obj, int index)
     {
         if (!_roots.Remove(obj)) return;
+        HierarchyChanges.Note();
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 

@@ -34,6 +34,9 @@ public static class SceneManager
 
     public static int sceneCountInBuildSettings => Registry.Count;
 
+    /// <summary>How many searches of the loaded scenes for components ran since start: a steady frame should add none.</summary>
+    public static long searchCount { get; private set; }
+
     /// <summary>Loaded scenes, not counting the keep-alive scene.</summary>
     public static int sceneCount => Loaded.Count;
 
@@ -133,6 +136,12 @@ public static class SceneManager
         return scene == _keepAlive ? Loaded.Count : Loaded.Count + 1;
     }
 
+    /// <summary>How many scenes <see cref="SearchedScene"/> covers: the loaded ones and the keep-alive scene.</summary>
+    internal static int SearchedSceneCount => Loaded.Count + 1;
+
+    /// <summary>The scene at a place of <see cref="SearchedScenes"/>, without the enumerator.</summary>
+    internal static Scene SearchedScene(int index) => index < Loaded.Count ? Loaded[index] : _keepAlive;
+
     internal static IEnumerable<Scene> SearchedScenes()
     {
         foreach (var scene in Loaded) yield return scene;
@@ -141,6 +150,7 @@ public static class SceneManager
 
     internal static T? FindFirst<T>(bool includeInactive) where T : class
     {
+        searchCount++;
         foreach (var scene in SearchedScenes())
             foreach (var root in scene.Roots)
             {
@@ -153,6 +163,7 @@ public static class SceneManager
 
     internal static List<T> FindAll<T>(bool includeInactive) where T : class
     {
+        searchCount++;
         var found = new List<T>();
         foreach (var scene in SearchedScenes())
             foreach (var root in scene.Roots)
@@ -213,6 +224,7 @@ public static class SceneManager
     {
         var scene = new Scene("Untitled", "Untitled", -1) { isLoaded = true };
         Loaded.Add(scene);
+        HierarchyChanges.Note();
         _active = scene;
         return scene;
     }
@@ -245,6 +257,7 @@ public static class SceneManager
 
         var scene = new Scene(entry.Name, entry.Path, entry.BuildIndex);
         Loaded.Add(scene);
+        HierarchyChanges.Note();
         var previousBuilding = _building;
         _building = scene;
         Lifecycle.BeginBatch();
@@ -265,6 +278,7 @@ public static class SceneManager
     private static void Unload(Scene scene)
     {
         if (!Loaded.Remove(scene)) return;
+        HierarchyChanges.Note();
         DestroyRoots(scene);
         scene.isLoaded = false;
         if (_active == scene) _active = Loaded.FirstOrDefault();

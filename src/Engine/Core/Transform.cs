@@ -169,6 +169,7 @@ public class Transform : Component
         bool wasLive = owner.IsLiveAndActive;
         var previousScene = owner.scene;
 
+        HierarchyChanges.Note();
         if (_parent is not null) _parent._children.Remove(this);
         else RootScene?.RemoveRoot(owner);
 
@@ -214,6 +215,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        HierarchyChanges.Note();
         if (_parent is null) { RootScene?.MoveRoot(gameObject, index); return; }
         var siblings = _parent._children;
         siblings.Remove(this);
@@ -257,6 +259,7 @@ public class Transform : Component
         _localPosition = previous._localPosition;
         _localRotation = previous._localRotation;
         _localScale = previous._localScale;
+        HierarchyChanges.Note();
         _parent = previous._parent;
         RootScene = previous.RootScene;
         if (_parent is not null) _parent._children[_parent._children.IndexOf(previous)] = this;

@@ -2,14 +2,14 @@ namespace Engine;
 
 /// <summary>
 /// One running copy of the program per data folder: a lock file in the folder, held open and locked for as long as the
-/// program runs. The operating system drops the lock when the process ends, however it ends, so a killed copy leaves
+/// program runs. The lock is an advisory lock taken on the file itself (on Unix, flock, which no setting of the run time
+/// switches off), and the operating system drops it when the process ends, however it ends, so a killed copy leaves
 /// only a file that the next one takes over. The file is left in place on release: removing it would let two later
-/// copies lock two different files.
+/// copies lock two different files. Something else at its path (a link, a folder, a pipe) is refused, never run past.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "instance.lock";
-
 
     private readonly FileStream _stream;
 
@@ -24,36 +24,63 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the lock of <paramref name="folder"/> (creating the folder if needed). None when another process holds it
-    /// (<paramref name="inUse"/>), or when it cannot be made at all, a read-only folder say (<paramref name="problem"/> says why).
+    /// (<paramref name="refusal"/> is <see cref="LockRefusal.InUse"/>), when something that is not a plain file stands at
+    /// its path (<see cref="LockRefusal.NotAFile"/>), or when it cannot be made at all, a read-only folder say
+    /// (<see cref="LockRefusal.CannotMake"/>); <paramref name="problem"/> says why.
     /// </summary>
-    public static DataFolderLock? TryAcquire(string folder, out bool inUse, out string problem)
+    public static DataFolderLock? TryAcquire(string folder, out LockRefusal refusal, out string problem)
     {
         var path = Path.Combine(Path.GetFullPath(folder), FileName);
-        inUse = false;
+        refusal = LockRefusal.None;
         problem = "";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (OperatingSystem.IsWindows()) return AcquireOnWindows(path, ref refusal, ref problem);
+            var handle = DataFile.OpenForLock(path, out var opened);
+            if (handle is null)
+            {
+                bool planted = opened.NotAFile;
+                refusal = planted ? LockRefusal.NotAFile : LockRefusal.CannotMake;
+                problem = $"the lock {path} " + (planted ? $"is refused: {opened.Reason}" : $"could not be made: {opened.Reason}");
+                return null;
+            }
+            if (!UnixFile.TryLock(handle, out int error))
+            {
+                handle.Dispose();
+                bool held = UnixFile.IsHeldElsewhere(error);
+                refusal = held ? LockRefusal.InUse : LockRefusal.CannotMake;
+                problem = held ? $"the lock {path} is held by another process" : $"the lock {path} could not be taken: {UnixFile.Message(error)}";
+                return null;
+            }
+            var stream = new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
             WriteOwner(stream);
             return new DataFolderLock(stream, path);
         }
-        catch (IOException e) when (IsHeldElsewhere(e))
+        catch (Exception e) when (DataFile.IsFileError(e))
         {
-            inUse = true;
-            problem = $"the lock {path} is held by another process";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
+            refusal = LockRefusal.CannotMake;
             problem = $"the lock {path} could not be made: {e.Message}";
         }
         return null;
     }
 
-    // Windows reports a sharing violation (32) or lock violation (33); on Unix .NET gives the errno of the failed
-    // non-blocking lock, EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).
-    private static bool IsHeldElsewhere(IOException e)
-        => OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+    private static DataFolderLock? AcquireOnWindows(string path, ref LockRefusal refusal, ref string problem)
+    {
+        try
+        {
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            WriteOwner(stream);
+            return new DataFolderLock(stream, path);
+        }
+        catch (IOException e) when ((e.HResult & 0xFFFF) is 32 or 33)
+        {
+            // A sharing violation (32) or lock violation (33): another copy has it open.
+            refusal = LockRefusal.InUse;
+            problem = $"the lock {path} is held by another process";
+            return null;
+        }
+    }
 
     // For people looking at the folder: which process holds it.
     private static void WriteOwner(FileStream stream)

@@ -13,6 +13,15 @@ public static class DisplaySettings
 
     private const string Owner = "[Display]";
     private const string OwnSize = "the window's own size";
+    private const bool FullScreenDefault = false;
+
+    /// <summary>The settings kept here, for the catalogue.</summary>
+    public static IReadOnlyList<SettingEntry> Entries { get; } = new SettingEntry[]
+    {
+        new(WindowWidthKey, OwnSize, $"{WindowSize.MinimumSide} to {WindowSize.MaximumSide} (with the height)", nameof(DisplaySettings)),
+        new(WindowHeightKey, OwnSize, $"{WindowSize.MinimumSide} to {WindowSize.MaximumSide} (with the width)", nameof(DisplaySettings)),
+        new(FullScreenKey, StoredSettings.SwitchText(FullScreenDefault), StoredSettings.SwitchRange, nameof(DisplaySettings)),
+    };
 
     private static bool _read;
     private static WindowSize? _windowSize;
@@ -44,6 +53,17 @@ public static class DisplaySettings
         }
     }
 
+    /// <summary>The size the window really has, as the backend reports it (a size the monitor cannot hold is shrunk); none without a window.</summary>
+    public static WindowSize? actualWindowSize { get; private set; }
+
+    /// <summary>For the backend, once a frame: the window's size now. Sides outside a window size's range are ignored.</summary>
+    public static void ReportWindowSize(int width, int height)
+    {
+        if (width is < WindowSize.MinimumSide or > WindowSize.MaximumSide || height is < WindowSize.MinimumSide or > WindowSize.MaximumSide) return;
+        if (actualWindowSize is { } known && known.Width == width && known.Height == height) return;
+        actualWindowSize = new WindowSize(width, height);
+    }
+
     /// <summary>The game fills the screen (its picture keeps its shape; the rest is bars).</summary>
     public static bool fullScreen
     {
@@ -58,6 +78,7 @@ public static class DisplaySettings
     {
         Forget();
         revision = 0;
+        actualWindowSize = null;
     }
 
     private static void SetSwitch(ref bool setting, bool value, string key)
@@ -74,7 +95,7 @@ public static class DisplaySettings
         if (_read) return;
         _read = true;
         _windowSize = ReadSize();
-        _fullScreen = StoredSettings.ReadSwitch(Owner, FullScreenKey, false);
+        _fullScreen = StoredSettings.ReadSwitch(Owner, FullScreenKey, FullScreenDefault);
     }
 
     // A size needs both sides; one side alone says nothing the window can use.

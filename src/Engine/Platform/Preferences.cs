@@ -10,7 +10,8 @@ namespace Engine;
 public static class Preferences
 {
     private const string FileName = "preferences.json";
-    private const string BrokenSuffix = ".broken";
+    /// <summary>Far above any settings file; a bigger one is not one.</summary>
+    public const long MaxLength = 1024 * 1024;
     private static Dictionary<string, string>? _values;
 
     /// <summary>The preferences file in the current data folder.</summary>
@@ -39,22 +40,22 @@ public static class Preferences
 
     public static void DeleteAll() => Values.Clear();
 
-    /// <summary>Writes the preferences through a temporary file that then replaces the old one; a failure is logged and the values stay in memory.</summary>
+    /// <summary>
+    /// Writes the preferences through a temporary file of its own that then replaces the old one, file and folder flushed
+    /// to disk; a failure is logged and the values stay in memory.
+    /// </summary>
     public static bool Save()
     {
         var path = FilePath;
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temp, JsonSerializer.Serialize(Values));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, Values));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DataFile.IsFileError(e))
         {
             Log.Error($"Preferences could not be saved to {path}: {e.Message}");
-            TryDelete(temp);
             return false;
         }
     }
@@ -66,40 +67,32 @@ public static class Preferences
         DisplaySettings.Forget();
     }
 
+    // Each key stands alone: a value written as a number or a switch is read as its text, and one of another kind is kept as
+    // its JSON text, which the setting that reads it reports and replaces by its default. Only a file that is no JSON
+    // object at all, or is no file (a pipe, a link to a device, a giant), is set aside.
     private static Dictionary<string, string> Read()
     {
         var path = FilePath;
-        if (!File.Exists(path)) return new Dictionary<string, string>();
+        var values = new Dictionary<string, string>();
+        AtomicFile.RemoveStale(path);
+        var file = DataFile.TryReadAll(path, MaxLength, out var bytes);
+        if (file.Status == FileReadStatus.Missing) return values;
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path));
-            return read?.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!) ?? new Dictionary<string, string>();
+            if (file.Status == FileReadStatus.Refused) throw new InvalidDataException(file.Reason);
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not a JSON object");
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind == JsonValueKind.Null) continue;
+                values[property.Name] = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString()! : property.Value.GetRawText();
+            }
+            return values;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException)
         {
-            SetAside(path, e.Message);
+            Log.Warning($"Preferences file {path} is unreadable ({e.Message}); {BrokenFile.KeepAside(path)}, and the defaults are used.");
             return new Dictionary<string, string>();
         }
-    }
-
-    // A file we cannot read is moved out of the way, so the next save does not silently replace what the user had.
-    private static void SetAside(string path, string reason)
-    {
-        var aside = path + BrokenSuffix;
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            Log.Warning($"Preferences file {path} is unreadable ({reason}); it was kept as {aside} and the defaults are used.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences file {path} is unreadable ({reason}) and could not be moved aside: {e.Message}");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

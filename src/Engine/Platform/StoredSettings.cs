@@ -45,7 +45,11 @@ public static class StoredSettings
     /// <summary>How a switch is written: "true" or "false".</summary>
     public static void WriteSwitch(string key, bool value) => Preferences.SetString(key, SwitchText(value));
 
-    private static string SwitchText(bool value) => value ? "true" : "false";
+    /// <summary>How a switch reads in the file: "true" or "false".</summary>
+    public static string SwitchText(bool value) => value ? "true" : "false";
+
+    /// <summary>The range of a switch, as the catalogue of settings says it.</summary>
+    public const string SwitchRange = "true or false";
 
     private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -30,7 +30,7 @@ public enum DrawCommandKind
 }
 
 /// <summary>A run of text: top-left corner of its line box in screen pixels (origin bottom-left), rotated about that corner counter-clockwise.</summary>
-public readonly record struct TextRun(string Text, Vector2 TopLeft, float FontSize, Color Color, Font? Font, bool Bold, float RotationDegrees);
+public readonly record struct TextRun(string Text, Vector2 TopLeft, float FontSize, Color Color, Font? Font, bool Bold, float RotationDegrees, float WidthScale = 1f);
 
 /// <summary>One entry of a draw list.</summary>
 public readonly record struct DrawCommand(DrawCommandKind Kind, Texture2D? Texture, int VertexStart, int VertexCount, TextRun Text, Rect Clip);
@@ -44,6 +44,9 @@ public sealed class DrawList2D
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
     public IReadOnlyList<UiVertex> Vertices => _vertices;
+
+    /// <summary>The vertices as one block, for readers that go through them all (valid until the list changes).</summary>
+    public ReadOnlySpan<UiVertex> VertexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_vertices);
 
     public void Clear()
     {

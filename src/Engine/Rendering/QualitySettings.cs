@@ -5,6 +5,12 @@ public static class QualitySettings
 {
     public const string MultisamplingKey = "QualitySettings.multisampling";
 
+    /// <summary>The settings kept here, for the catalogue.</summary>
+    public static IReadOnlyList<SettingEntry> Entries { get; } = new SettingEntry[]
+    {
+        new(MultisamplingKey, nameof(Multisampling.Automatic), string.Join(", ", Enum.GetNames<Multisampling>()), nameof(QualitySettings)),
+    };
+
     /// <summary>The multisampling asked for. The window reads it when it opens, so a change takes effect at the next start.</summary>
     public static Multisampling multisampling
     {

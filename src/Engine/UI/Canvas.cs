@@ -98,10 +98,21 @@ public sealed class Canvas : UIBehaviour
     protected override void OnEnable()
     {
         Live.Add(this);
+        HierarchyChanges.Note();
         PlaceOnScreen();
     }
 
-    protected override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable()
+    {
+        Live.Remove(this);
+        HierarchyChanges.Note();
+    }
+
+    /// <summary>The place of this canvas in hierarchy order at the last walk of <see cref="CanvasOrder"/>.</summary>
+    internal int HierarchyRank;
+
+    /// <summary>Which walk gave <see cref="HierarchyRank"/>.</summary>
+    internal int RankedInWalk;
 
     /// <summary>Keeps a root screen-space canvas over the whole screen at its scale.</summary>
     internal void PlaceOnScreen()
@@ -121,5 +132,9 @@ public sealed class Canvas : UIBehaviour
         if (Vector3.DistanceSquared(rt.position, position) > 1e-6f) rt.position = position;
     }
 
-    internal static void ResetAll() => Live.Clear();
+    internal static void ResetAll()
+    {
+        Live.Clear();
+        HierarchyChanges.Note();
+    }
 }

@@ -4,12 +4,13 @@ namespace Engine.UI;
 
 /// <summary>
 /// The canvases that draw on their own (roots and nested canvases that override sorting), in drawing order:
-/// world-space ones farthest first, then screen-space ones by sorting order, ties in hierarchy order. Worked out every
-/// frame into lists kept from frame to frame; the hierarchy is only walked to break a tie.
+/// world-space ones farthest first, then screen-space ones by sorting order, ties in hierarchy order. Drawing and
+/// the pointer's hit test share it. Hierarchy order comes from one walk of the loaded scenes, done again only after the
+/// hierarchy changed; each call then sorts the canvases by plain numbers into lists kept from frame to frame.
 /// </summary>
 internal static class CanvasOrder
 {
-    private readonly record struct Entry(Canvas Canvas, bool World, float Distance, int Order);
+    private readonly record struct Entry(Canvas Canvas, bool World, float Distance, int Order, int Rank);
 
     // Made once: sorting with a comparer object would wrap it in a new delegate on every sort.
     private static readonly Comparison<Entry> ByDrawOrder = Compare;
@@ -19,28 +20,31 @@ internal static class CanvasOrder
         if (a.World != b.World) return a.World ? -1 : 1;
         if (a.World && a.Distance != b.Distance) return b.Distance.CompareTo(a.Distance);
         if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-        return CompareHierarchy(a.Canvas.transform, b.Canvas.transform);
+        return a.Rank.CompareTo(b.Rank);
     }
 
     private static readonly List<Entry> Entries = new();
     private static readonly List<Canvas> Ordered = new();
+    private static readonly List<Canvas> ByHierarchy = new();
+    private static int _walkedVersion = -1;
+    private static int _walk;
 
     /// <summary>This frame's order; the list is the same one every call, valid until the next.</summary>
     public static List<Canvas> DrawOrder()
     {
+        RankByHierarchy();
         Entries.Clear();
         var camera = Camera.main;
         var cameraPosition = camera is not null ? camera.transform.position : Vector3.Zero;
-        var canvases = Canvas.LiveCanvases;
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = 0; i < ByHierarchy.Count; i++)
         {
-            var canvas = canvases[i];
+            var canvas = ByHierarchy[i];
             if (!canvas.isActiveAndEnabled) continue;
             if (!canvas.isRootCanvas && !canvas.overrideSorting) continue;
             var root = canvas.rootCanvas;
             bool world = !root.IsScreenSpace;
             float distance = world && camera is not null ? Vector3.Distance(cameraPosition, root.transform.position) : 0f;
-            Entries.Add(new Entry(canvas, world, distance, canvas.sortingOrder));
+            Entries.Add(new Entry(canvas, world, distance, canvas.sortingOrder, canvas.HierarchyRank));
         }
         Entries.Sort(ByDrawOrder);
         Ordered.Clear();
@@ -48,36 +52,40 @@ internal static class CanvasOrder
         return Ordered;
     }
 
-    /// <summary>Hierarchy order: scene by scene, then by sibling index from the root down; an object comes before what is below it.</summary>
-    internal static int CompareHierarchy(Transform a, Transform b)
+    /// <summary>Lists the live canvases in hierarchy order (scene by scene, each object before what is below it) when the hierarchy changed since the last walk.</summary>
+    private static void RankByHierarchy()
     {
-        if (ReferenceEquals(a, b)) return 0;
-        int bySceneIndex = SceneIndexOf(a).CompareTo(SceneIndexOf(b));
-        if (bySceneIndex != 0) return bySceneIndex;
-        int depthA = Depth(a), depthB = Depth(b);
-        var upA = Ancestor(a, depthA - depthB);
-        var upB = Ancestor(b, depthB - depthA);
-        if (ReferenceEquals(upA, upB)) return depthA.CompareTo(depthB);
-        while (!ReferenceEquals(upA.parent, upB.parent))
+        if (_walkedVersion == HierarchyChanges.Version) return;
+        _walkedVersion = HierarchyChanges.Version;
+        _walk++;
+        ByHierarchy.Clear();
+        for (int s = 0; s < SceneManager.SearchedSceneCount; s++)
         {
-            upA = upA.parent!;
-            upB = upB.parent!;
+            var roots = SceneManager.SearchedScene(s).Roots;
+            for (int r = 0; r < roots.Count; r++) Walk(roots[r].transform);
         }
-        return upA.GetSiblingIndex().CompareTo(upB.GetSiblingIndex());
+        // A canvas outside every searched scene comes last, as the hierarchy comparison always put it.
+        var live = Canvas.LiveCanvases;
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].RankedInWalk != _walk) Rank(live[i]);
     }
 
-    private static int Depth(Transform t)
+    private static void Walk(Transform node)
     {
-        int depth = 0;
-        for (var node = t.parent; node is not null; node = node.parent) depth++;
-        return depth;
+        var obj = node.gameObject;
+        // Live canvases are on active objects only.
+        if (!obj.activeSelf || obj.destroyed) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas) Rank(canvas);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 
-    private static Transform Ancestor(Transform t, int levels)
+    private static void Rank(Canvas canvas)
     {
-        for (int i = 0; i < levels; i++) t = t.parent!;
-        return t;
+        canvas.HierarchyRank = ByHierarchy.Count;
+        canvas.RankedInWalk = _walk;
+        ByHierarchy.Add(canvas);
     }
-
-    private static int SceneIndexOf(Transform t) => SceneManager.SearchIndexOf(t.gameObject.scene);
 }

@@ -53,8 +53,13 @@ internal sealed class CanvasPainter
         float scale = Vector2.Distance(origin, down);
         if (scale < 1e-4f) return;
         var dx = alongX - origin;
+        var dy = down - origin;
+        // Text turned past edge-on (a card flipping over) faces away: like the back of a card, it is not seen.
+        if (dx.X * dy.Y - dx.Y * dy.X >= 0f) return;
         float degrees = MathF.Atan2(dx.Y, dx.X) * 180f / MathF.PI;
-        Into.AddText(new TextRun(text, origin, size * scale, color, font, bold, degrees));
+        // A rectangle turned about its vertical axis narrows its text with it.
+        float widthScale = dx.Length() / scale;
+        Into.AddText(new TextRun(text, origin, size * scale, color, font, bold, degrees, MathF.Abs(widthScale - 1f) < 1e-3f ? 1f : widthScale));
     }
 
     /// <summary>Clips later commands to the screen bounds of a rectangle.</summary>

@@ -24,6 +24,12 @@ public class Text : Graphic
 
     public int fontSize { get; set; } = 14;
 
+    /// <summary>Colour of an outline drawn around the glyphs, fading with the text; clear (the default) draws none.</summary>
+    public Color outlineColor { get; set; } = Color.clear;
+
+    /// <summary>How far the outline reaches beyond the glyphs, in canvas units.</summary>
+    public float outlineWidth { get; set; } = 2f;
+
     public FontStyle fontStyle { get; set; } = FontStyle.Normal;
 
     /// <summary>Distance between line tops as a multiple of the line height.</summary>
@@ -133,8 +139,23 @@ public class Text : Graphic
             {
                 var local = topLeft + new Vector2(segment.X, -(line.ContentHeight - segment.Height));
                 var spanColor = segment.Style.Color is { } own ? own with { a = own.a * baseColor.a } : baseColor;
+                if (outlineColor.a > 0f) DrawOutline(painter, matrix, local, segment.Text, segment.Style, baseColor.a, factor);
                 painter.AddText(matrix, local, segment.Text, segment.Style.Size, spanColor * factor, font, segment.Style.Bold);
             }
         }
+    }
+
+    // Eight copies around the run, under it: an outline without a second font or a shader.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private void DrawOutline(CanvasPainter painter, Matrix4x4 matrix, Vector2 local, string text, TextLayout.Style style, float alpha, Color factor)
+    {
+        var ink = outlineColor with { a = outlineColor.a * alpha } * factor;
+        foreach (var direction in OutlineDirections)
+            painter.AddText(matrix, local + direction * outlineWidth, text, style.Size, ink, font, style.Bold);
     }
 }

@@ -29,15 +29,19 @@ internal sealed class AnalyticsFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var existing = new FileInfo(path);
-            if (existing.Exists && existing.Length > 0 && existing.Length + bytes.Length > _limit)
-                File.Move(path, Path.Combine(existing.DirectoryName!, PreviousFileName), overwrite: true);
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
-                stream.Write(bytes);
+            // The length is the opened file's own: a link or a pipe at the path is refused before anything is written.
+            var stream = DataFile.OpenAppend(path);
+            if (stream.Length > 0 && stream.Length + bytes.Length > _limit)
+            {
+                stream.Dispose();
+                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousFileName), overwrite: true);
+                stream = DataFile.OpenAppend(path);
+            }
+            using (stream) stream.Write(bytes);
             _failureReported = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (DataFile.IsFileError(e))
         {
             if (!_failureReported)
                 Log.Warning($"[ZendoSDK] Analytics events could not be written to {path} ({e.Message}); the game goes on without them.");

@@ -17,6 +17,16 @@ public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool 
     public static AudioSettings Default { get; } = new(0.7f, 0.9f, false, false);
 
     private const string Owner = "[Audio]";
+    private const string VolumeRange = "0 to 1";
+
+    /// <summary>The settings kept here, for the catalogue.</summary>
+    public static IReadOnlyList<SettingEntry> Entries { get; } = new SettingEntry[]
+    {
+        new(MusicVolumeKey, Text(Default.MusicVolume), VolumeRange, nameof(AudioSettings)),
+        new(EffectsVolumeKey, Text(Default.EffectsVolume), VolumeRange, nameof(AudioSettings)),
+        new(MusicMutedKey, StoredSettings.SwitchText(Default.MusicMuted), StoredSettings.SwitchRange, nameof(AudioSettings)),
+        new(EffectsMutedKey, StoredSettings.SwitchText(Default.EffectsMuted), StoredSettings.SwitchRange, nameof(AudioSettings)),
+    };
 
     /// <summary>The settings in the preferences, each missing or unreadable one at its default.</summary>
     public static AudioSettings Load() => new(
@@ -47,7 +57,9 @@ public sealed record AudioSettings(float MusicVolume, float EffectsVolume, bool 
         manager.Effects.Muted = EffectsMuted;
     }
 
-    private static float ReadVolume(string key, float fallback) => StoredSettings.ReadNumber(Owner, key, 0f, 1f, fallback, "a volume from 0 to 1");
+    private static float ReadVolume(string key, float fallback) => StoredSettings.ReadNumber(Owner, key, 0f, 1f, fallback, "a volume from " + VolumeRange);
+
+    private static string Text(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool ReadSwitch(string key, bool fallback) => StoredSettings.ReadSwitch(Owner, key, fallback);
 }

@@ -75,15 +75,29 @@ public sealed class NadirSettings
 
     private static string? Variable(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
 
+    /// <summary>Far above any settings file; a bigger one is not one.</summary>
+    private const long MaxLength = 64 * 1024;
+
+    private const UnixFileMode OpenToOthers = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+                                              | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    // Only a build that keeps the console reads the file: a player's build has no use for a mail password.
     // Values may be written as text or, for the port, as a number; empty texts count as missing.
     private static Dictionary<string, string> ReadFile()
     {
         var values = new Dictionary<string, string>();
+        if (!ConsoleBuild.KeepsConsole) return values;
         var path = FilePath;
-        if (!File.Exists(path)) return values;
+        var file = DataFile.TryReadAll(path, MaxLength, out var bytes, out var permissions);
+        if (file.Status == FileReadStatus.Missing) return values;
+        if (file.Status == FileReadStatus.Refused)
+        {
+            Log.Warning($"Console settings file {path} is refused ({file.Reason}) and was ignored.");
+            return values;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException();
             foreach (var property in document.RootElement.EnumerateObject())
             {
@@ -95,13 +109,19 @@ public sealed class NadirSettings
                 };
                 if (!string.IsNullOrEmpty(text)) values[property.Name] = text;
             }
-            return values;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // The file's content is never quoted: it holds a password.
             Log.Warning($"Console settings file {path} is unreadable and was ignored.");
             return new Dictionary<string, string>();
         }
+        // As ssh does with a private key that others can read: say so, and do not use the secret it holds.
+        if ((permissions & OpenToOthers) != 0 && values.Remove("password"))
+            Log.Warning($"Console settings file {path} can be read or changed by other users (mode {Octal(permissions)}); "
+                        + $"its password is not used. Make it yours alone: chmod 600 {path}");
+        return values;
     }
+
+    private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode & 0xFFF, 8).PadLeft(4, '0');
 }

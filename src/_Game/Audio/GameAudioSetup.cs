@@ -14,10 +14,12 @@ public static class GameAudioSetup
         return manager;
     }
 
-    /// <summary>The sounds of the battle in the scene, on an object of their own.</summary>
-    public static BattleSounds StartBattle()
+    /// <summary>The sounds of the battle in the scene, on an object of their own, with the jingles of <paramref name="referee"/>'s decisions.</summary>
+    public static BattleSounds StartBattle(BattleReferee referee)
     {
         Start();
-        return new GameObject("Battle Sounds").AddComponent<BattleSounds>();
+        var sounds = new GameObject("Battle Sounds").AddComponent<BattleSounds>();
+        sounds.Follow(referee);
+        return sounds;
     }
 }

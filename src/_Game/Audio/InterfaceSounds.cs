@@ -10,9 +10,6 @@ namespace GameAudio;
 /// </summary>
 public sealed class InterfaceSounds : Component
 {
-    [NonSerialized] private AUICard? _played;
-    [NonSerialized] private int _playedInFrame = -1;
-
     protected override void Awake()
     {
         Button.AnyClicked += OnClick;
@@ -35,19 +32,13 @@ public sealed class InterfaceSounds : Component
 
     private static void OnPickUp(AUICard card) => Play(GameSounds.CardPickup);
 
-    // A card let go where it is played makes the play's sound, not the release's; the play is announced just before.
-    private void OnRelease(AUICard card)
+    // A card let go where it is played makes the play's sound (its own event), not the release's.
+    private static void OnRelease(AUICard card)
     {
-        if (ReferenceEquals(card, _played) && _playedInFrame == Time.frameCount) return;
-        Play(GameSounds.CardRelease);
+        if (!card.PlayedOnRelease) Play(GameSounds.CardRelease);
     }
 
-    private void OnPlay(UICardBattle card)
-    {
-        _played = card;
-        _playedInFrame = Time.frameCount;
-        Play(GameSounds.CardPlay);
-    }
+    private static void OnPlay(UICardBattle card) => Play(GameSounds.CardPlay);
 
     private static void OnMerge(AUICard card) => Play(GameSounds.CardMerge);
 

@@ -3,7 +3,8 @@ using Engine;
 namespace GameKeys;
 
 /// <summary>
-/// Playing with the keyboard: the number keys take up the hand's cards (<see cref="CardKeys"/>), Space or Enter presses
+/// Playing with the keyboard: the number keys take up the hand's cards (<see cref="CardKeys"/>) and pick an offered
+/// card on the victory screen (<see cref="OfferKeys"/>), Space or Enter presses
 /// the screen's main button (<see cref="MainButtonKeys"/>), F11 or Alt+Enter switch full screen (<see cref="FullScreenKeys"/>).
 /// </summary>
 public static class KeyboardPlay
@@ -22,6 +23,7 @@ public static class KeyboardPlay
     {
         var keys = new GameObject("Keyboard");
         keys.AddComponent<CardKeys>();
+        keys.AddComponent<OfferKeys>();
         keys.AddComponent<MainButtonKeys>();
         keys.AddComponent<FullScreenKeys>();
         return keys;

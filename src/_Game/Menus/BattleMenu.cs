@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using MyGame;
 using ZendoTools.LevelManager;
+using ZendoTools.LevelManager.Example;
 using ZendoTools.Menus;
 
 namespace Menus;
@@ -20,6 +21,15 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected internal Image? _healthBar;
     protected internal Text? _healthText;
     protected internal HandManager? _hand;
+    protected internal CardDetailsPanel? _details;
+    protected internal Banner? _banner;
+    protected internal Banner? _hint;
+    protected internal GameObject? _bossPanel;
+    protected internal Image? _bossBar;
+    protected internal Text? _bossName;
+
+    [NonSerialized] private Enemy? _boss;
+    [NonSerialized] private bool _bossShielded;
 
     // What the labels show now, so that they are rewritten only when a figure changes.
     [NonSerialized] private (int Wave, int Waves, int Killed, int Enemies, int Health, int MaxHealth) _shown = (-1, -1, -1, -1, -1, -1);
@@ -37,14 +47,32 @@ public partial class BattleMenu : Menu<BattleMenu>
     /// <summary>The hand dealt on this screen.</summary>
     public HandManager? Hand => _hand;
 
+    /// <summary>The banner that announces waves and bosses.</summary>
+    public Banner? Banner => _banner;
+
+    /// <summary>The light hints' plate above the hand.</summary>
+    public Banner? Hint => _hint;
+
+    /// <summary>The boss whose bar is on show; none while no boss stands.</summary>
+    public Enemy? Boss => _boss;
+
     protected override void OnShowStart()
     {
         base.OnShowStart();
-        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        if (_levelText is not null)
+        {
+            var place = GameManager.CurrentPosition;
+            _levelText.text = place.ToString();
+            // "Pass 2 · Level 7" is longer than "Level 7": a smaller size keeps it clear of the wave count.
+            _levelText.fontSize = place.Pass > 1 ? 46 : 58;
+        }
         if (_progressBar is not null) _progressBar.fillAmount = 0f;
         _shown = (-1, -1, -1, -1, -1, -1);
         RefreshHud();
         _hand?.gameObject.SetActive(true);
+        UICardBattle.Event_OnLongPress += ShowDetails;
+        Level.Event_OnWaveStart += AnnounceWave;
+        Enemy.Event_OnBossAppear += ShowBoss;
     }
 
     // The battle is over as soon as the screen starts to go: the hand goes with it at once.
@@ -52,13 +80,63 @@ public partial class BattleMenu : Menu<BattleMenu>
     {
         base.OnHideStart();
         _hand?.gameObject.SetActive(false);
+        UICardBattle.Event_OnLongPress -= ShowDetails;
+        _details?.Hide();
+        Level.Event_OnWaveStart -= AnnounceWave;
+        Enemy.Event_OnBossAppear -= ShowBoss;
+        _banner?.Clear();
+        _hint?.Clear();
+        ShowBoss(null);
     }
 
-    protected override void Update() => RefreshHud();
+    /// <summary>The details of a card pressed long in the hand; the game holds while they are up.</summary>
+    public CardDetailsPanel? Details => _details;
+
+    private void ShowDetails(UICardBattle card)
+    {
+        if (card.CardEffect is { } effect) _details?.Show(effect);
+    }
+
+    protected override void Update()
+    {
+        RefreshHud();
+        RefreshBoss();
+    }
+
+    private void AnnounceWave(int wave, EnemyGroup group)
+    {
+        if (group.EnemyType is { IsBoss: true } boss) _banner?.Show("Boss!", boss.Title);
+        else _banner?.Show($"Wave {wave}", group.EnemyType is { } type ? $"{group.EnemyCount} × {type.name}" : "");
+    }
+
+    private void ShowBoss(Enemy? boss)
+    {
+        _boss = boss;
+        _bossShielded = false;
+        if (_bossPanel is not null) _bossPanel.SetActive(boss is not null);
+        if (_bossName is not null) _bossName.text = boss?.Type?.Title ?? "";
+        RefreshBoss();
+    }
+
+    private void RefreshBoss()
+    {
+        if (_boss is null) return;
+        if (!IsAlive(_boss) || _boss.IsDead)
+        {
+            ShowBoss(null);
+            return;
+        }
+        if (_bossBar is not null) _bossBar.fillAmount = _boss.MaxHealth > 0f ? _boss.CurrentHealth / _boss.MaxHealth : 0f;
+        if (_bossName is not null && _boss.IsShielded != _bossShielded)
+        {
+            _bossShielded = _boss.IsShielded;
+            _bossName.text = _bossShielded ? $"{_boss.Type?.Title} · shielded" : _boss.Type?.Title ?? "";
+        }
+    }
 
     private void RefreshHud()
     {
-        var level = LevelManager.Instance?.GetActiveLevel<ZendoTools.LevelManager.Example.Level>();
+        var level = LevelManager.Instance?.GetActiveLevel<Level>();
         var player = Player.Instance;
         int waves = level?.WaveCount ?? 0;
         var now = (

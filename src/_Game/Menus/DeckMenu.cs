@@ -70,6 +70,8 @@ public partial class DeckMenu : Menu<DeckMenu>
         ReloadLists();
         UpdateButtons(CanMergeCards());
         UpdateTexts();
+        if (_buttonNext?.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+            label.text = GameManager.LastBattleLost ? $"Retry level {GameManager.CurrentLevelIndex + 1}" : "Next level";
     }
 
     // The lesson waits for the screen to be in place, so that its hand points where the cards are.
@@ -109,6 +111,7 @@ public partial class DeckMenu : Menu<DeckMenu>
         AUICard.Event_OnStartHold += LockScroll;
         AUICard.Event_OnEndHold += UnlockScroll;
         UICardPreview.Event_OnTap += ShowDetails;
+        UICardPreview.Event_OnSwapPreview += PreviewSwap;
     }
 
     private void Unsubscribe()
@@ -119,6 +122,8 @@ public partial class DeckMenu : Menu<DeckMenu>
         AUICard.Event_OnStartHold -= LockScroll;
         AUICard.Event_OnEndHold -= UnlockScroll;
         UICardPreview.Event_OnTap -= ShowDetails;
+        UICardPreview.Event_OnSwapPreview -= PreviewSwap;
+        _swapGhost?.gameObject.SetActive(false);
     }
 
     public void LockScroll(AUICard card)

@@ -11,11 +11,35 @@ public partial class FailMenu : Menu<FailMenu>
     /// <summary>Which level was lost.</summary>
     protected internal Text? _levelText;
 
+    /// <summary>What would help next time, from the cards owned and the enemies of the level.</summary>
+    protected internal Text? _adviceText;
+
+    /// <summary>The advice on show.</summary>
+    public string Advice => _adviceText?.text ?? "";
+
+    /// <summary>Raised as the defeat screen begins to come in.</summary>
+    public static event Action? Event_OnShowStart;
+
+    static FailMenu() => ZendoTools.Core.WorldReset.Register(() => Event_OnShowStart = null);
+
     protected override void OnShowStart()
     {
         base.OnShowStart();
+        Event_OnShowStart?.Invoke();
         if (_levelText is not null) _levelText.text = $"The enemies broke through\nat level {GameManager.CurrentLevelIndex + 1}.";
+        if (_adviceText is not null) _adviceText.text = CurrentAdvice();
     }
+
+    private static string CurrentAdvice()
+    {
+        var deck = Owned(GameManager.Deck);
+        var collection = Owned(GameManager.Collection);
+        var waves = ZendoTools.LevelManager.LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
+        var enemies = waves?.Select(w => w.EnemyType).OfType<EnemyParams>() ?? [];
+        return DefeatAdvice.For(deck, collection, enemies);
+    }
+
+    private static List<ACardEffect> Owned(CardManager? cards) => cards?.Deck.OfType<ACardEffect>().ToList() ?? [];
 
     protected override void OnHideStart()
     {

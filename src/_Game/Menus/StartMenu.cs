@@ -10,6 +10,7 @@ public partial class StartMenu : Menu<StartMenu>
 {
     /// <summary>Which level Play starts, so that a returning player sees where they are.</summary>
     protected internal Text? _levelText;
+    protected internal CampaignStanding? _standing;
 
     /// <summary>Whether the start screen is up or coming up; asking never makes one.</summary>
     public static bool IsUp => MenuManager.Existing?.Menus.TryGetValue(nameof(StartMenu), out var menu) == true && menu.IsShownOrAlmost;
@@ -17,7 +18,7 @@ public partial class StartMenu : Menu<StartMenu>
     protected override void OnShowStart()
     {
         base.OnShowStart();
-        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        _standing?.Refresh();
         ScreenMusic.Play();
     }
 

@@ -2,13 +2,15 @@ using Engine;
 using MyGame;
 
 /// <summary>
-/// Watches each battle of the flow from its beginning: the last enemy of the last wave dying while the archer lives means
-/// the player won, the archer's death announcement that it lost. Each battle is decided once.
+/// The one judge of a battle's end: the last enemy of the last wave dying while the archer lives means the player won, the
+/// archer's death announcement that it lost. Each battle is decided once, and the game flow, the sounds and the camera
+/// act on its <see cref="Decided"/> rather than on the battle's events. A battle the flow begins is watched from then on;
+/// a battle in a scene without the flow, from the referee's creation.
 /// </summary>
 public sealed class BattleReferee : Component
 {
     [NonSerialized] private int _frames;
-    [NonSerialized] private bool _playing;
+    [NonSerialized] private bool _watching = true;
 
     /// <summary>Raised once per battle, when it is decided.</summary>
     public event Action<BattleOutcome>? Decided;
@@ -38,28 +40,28 @@ public sealed class BattleReferee : Component
 
     protected override void Update()
     {
-        if (_playing && Outcome == BattleOutcome.Playing) _frames++;
+        if (_watching && Outcome == BattleOutcome.Playing) _frames++;
     }
+
+    /// <summary>The flow gave the running battle up (a restart, a quit to the start screen): nothing that happens in it now decides it.</summary>
+    public void Abandon() => _watching = false;
 
     private void OnBattleStart(int level)
     {
         Level = level;
         Outcome = BattleOutcome.Playing;
         _frames = 0;
-        _playing = true;
+        _watching = true;
     }
 
-    // An archer already dying has lost, whatever its last arrows still do.
-    private void OnWon()
-    {
-        if (Player.Instance is { IsDead: false }) Decide(BattleOutcome.PlayerWon);
-    }
+    // The last kill is announced only while the archer lives, so a dying archer has already lost.
+    private void OnWon() => Decide(BattleOutcome.PlayerWon);
 
     private void OnLost() => Decide(BattleOutcome.PlayerLost);
 
     private void Decide(BattleOutcome outcome)
     {
-        if (!_playing || Outcome != BattleOutcome.Playing) return;
+        if (!_watching || Outcome != BattleOutcome.Playing) return;
         Outcome = outcome;
         Decided?.Invoke(outcome);
     }

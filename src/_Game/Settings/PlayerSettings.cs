@@ -16,12 +16,20 @@ public static class PlayerSettings
     public const string CameraShakeKey = "feel.cameraShake";
 
     private const string Owner = "[Settings]";
+    private const bool HapticsDefault = true, CameraShakeDefault = true;
+
+    /// <summary>The settings kept here, for the catalogue.</summary>
+    public static IReadOnlyList<SettingEntry> Entries { get; } = new SettingEntry[]
+    {
+        new(HapticsKey, StoredSettings.SwitchText(HapticsDefault), StoredSettings.SwitchRange, nameof(PlayerSettings)),
+        new(CameraShakeKey, StoredSettings.SwitchText(CameraShakeDefault), StoredSettings.SwitchRange, nameof(PlayerSettings)),
+    };
 
     /// <summary>Switches haptics and camera shakes as the player left them (on when never set, or unreadable).</summary>
     public static void ApplySaved()
     {
-        Haptics.enabled = StoredSettings.ReadSwitch(Owner, HapticsKey, true);
-        CameraFeedback.ShakesEnabled = StoredSettings.ReadSwitch(Owner, CameraShakeKey, true);
+        Haptics.enabled = StoredSettings.ReadSwitch(Owner, HapticsKey, HapticsDefault);
+        CameraFeedback.ShakesEnabled = StoredSettings.ReadSwitch(Owner, CameraShakeKey, CameraShakeDefault);
     }
 
     /// <summary>Writes every setting as it is now to the preferences file; false (and logged) when the file cannot be written.</summary>

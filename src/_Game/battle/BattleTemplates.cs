@@ -22,7 +22,7 @@ public static class BattleTemplates
     {
         var numbers = DamageNumber.BuildTemplate(DamageNumberName);
         Templates.Register(DamageNumberName, numbers.gameObject);
-        foreach (var look in ActorLooks.Enemies)
+        foreach (var look in ActorLooks.Enemies.Concat(ActorLooks.Bosses))
         {
             var name = EnemyName(look);
             Templates.Register(name, Enemy.BuildTemplate(look, palette, numbers, name).gameObject);

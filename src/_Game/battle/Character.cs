@@ -24,7 +24,18 @@ public abstract partial class Character : Component
     protected Animator? _animator;
     protected string _idleTrigger = "";
 
-    static Character() => ZendoTools.Core.WorldReset.Register(() => CharacterList.Clear());
+    static Character() => ZendoTools.Core.WorldReset.Register(() =>
+    {
+        CharacterList.Clear();
+        Event_OnDamaged = null;
+        Event_OnHealed = null;
+    });
+
+    /// <summary>Raised after a character took a hit (the killing one too, after its death began), with the health it lost.</summary>
+    public static event Action<Character, float>? Event_OnDamaged;
+
+    /// <summary>Raised after a character was healed, with the health it gained (0 at full health).</summary>
+    public static event Action<Character, float>? Event_OnHealed;
 
     /// <summary>Every character between its first update and its destruction.</summary>
     public static readonly List<Character> CharacterList = new();
@@ -161,8 +172,10 @@ public abstract partial class Character : Component
     {
         if (_isDead) return false;
         _healthChanged = true;
+        float before = _currentHealth;
         _currentHealth = Math.Clamp(_currentHealth + value, 0f, _maxHealth);
         OnHeal(value);
+        Event_OnHealed?.Invoke(this, _currentHealth - before);
         return _currentHealth == _maxHealth;
     }
 
@@ -171,8 +184,10 @@ public abstract partial class Character : Component
     {
         if (_isDead) return false;
         _healthChanged = true;
+        float before = _currentHealth;
         _currentHealth = Math.Clamp(_currentHealth - value, 0f, _maxHealth);
         OnTakeDamage(value);
+        Event_OnDamaged?.Invoke(this, before - _currentHealth);
         return _isDead;
     }
 

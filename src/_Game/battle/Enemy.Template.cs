@@ -30,6 +30,9 @@ public partial class Enemy
         enemy._dieTrigger = ActorTriggers.Die;
         enemy._arrowContainer = body.ArrowContainer;
         enemy._waitTime = MaxStartDelay;
+        enemy._feet = feet;
+        enemy._bodyRadius = 0.55f * look.Size;
+        enemy._bodyHeight = body.Height;
         return enemy;
     }
 }

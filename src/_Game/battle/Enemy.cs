@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using ZendoTools.Core.DesignPatterns;
 using ZendoTools.LevelManager.Example;
 
 /// <summary>
@@ -36,6 +37,9 @@ public partial class Enemy : Character
         Event_OnLastEnemyDespawn = null;
         Event_OnClearWave = null;
         Event_OnKillEnemy = null;
+        Event_OnAppear = null;
+        Event_OnBossAppear = null;
+        Event_OnBossMechanic = null;
     });
 
     /// <summary>
@@ -106,9 +110,6 @@ public partial class Enemy : Character
         transform.rotation = Rotation.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
     }
 
-    /// <summary>Multiplies the run speed; slows stack and are never undone.</summary>
-    public void SlowSpeed(float multiplier) => _runSpeed *= multiplier;
-
     /// <summary>True when every listed enemy is dead, also when there is none.</summary>
     public static bool AllEnemiesDead()
     {
@@ -164,6 +165,12 @@ public partial class Enemy : Character
     // No snapping: a step may overshoot the waypoint, and the next leg starts from there.
     protected virtual void DoActionMove()
     {
+        if (StopsShort)
+        {
+            _waypointIndex = _waypoints.Count;
+            OnReachTarget();
+            return;
+        }
         if (RemainingToNextWaypoint > 0f)
         {
             transform.position += _direction * _runSpeed * Time.deltaTime;
@@ -196,7 +203,7 @@ public partial class Enemy : Character
     private void HitPlayer()
     {
         var player = Player.Instance;
-        if (IsAlive(player) && !player.IsDead) player.Damage(_damage);
+        if (IsAlive(player) && !player.IsDead) Strike(player);
         SetModeWaitCallback(_attackFrequency, _setModeAttack, true);
     }
 
@@ -218,8 +225,7 @@ public partial class Enemy : Character
         _doAction = _doActionDespawn;
     }
 
-    private static bool IsLastWaveOut()
-        => ZendoTools.LevelManager.LevelManager.Instance?.GetActiveLevel<Level>() is { } level && level.IsLastWave;
+    private static bool IsLastWaveOut() => LevelManagerLevel() is { } level && level.IsLastWave;
 
     private void DoActionDespawn()
     {
@@ -231,6 +237,18 @@ public partial class Enemy : Character
     {
         EnemyList.Remove(this);
         Destroy();
+    }
+
+    /// <summary>Sends the projectiles stuck in the enemy back to their pools, then destroys it.</summary>
+    public override void Destroy()
+    {
+        var holder = IsAlive(_arrowContainer) ? _arrowContainer : transform;
+        for (int i = holder.childCount - 1; i >= 0; i--)
+        {
+            var obj = holder.GetChild(i).gameObject;
+            if (obj.GetComponent<Arrow>() is not null && ObjectPooler.Owns(obj)) ObjectPooler.Destroy(obj);
+        }
+        base.Destroy();
     }
 
     protected override void OnDestroy()

@@ -7,7 +7,7 @@ namespace ZendoTools.LevelManager.Example;
 
 /// <summary>
 /// The wave spawner on a battle level's root: releases the level's waves one after the other (on a timer, or at once
-/// when the previous ones are wiped out), shares out each wave's health, gives every enemy its own path copy, and
+/// when the previous ones are wiped out), shares out each wave's health (more enemies with more health in each pass after the first), gives every enemy its own path copy, and
 /// reports kill progress. Tearing the level down destroys every enemy.
 /// </summary>
 public partial class Level : PrefabLevel
@@ -18,6 +18,12 @@ public partial class Level : PrefabLevel
     [NonSerialized] private int _totalEnemyCount;
     [NonSerialized] private int _currentEnemyCount;
     [NonSerialized] private bool _subscribed;
+    [NonSerialized] private int _pass = 1;
+
+    static Level() => ZendoTools.Core.WorldReset.Register(() => Event_OnWaveStart = null);
+
+    /// <summary>A wave was released: its number (1 is the first) and its description.</summary>
+    public static event Action<int, EnemyGroup>? Event_OnWaveStart;
 
     /// <summary>True once the last wave has been released.</summary>
     public bool IsLastWave => _data is not null && _waveIndex >= _data.EnemyGroups.Count;
@@ -37,12 +43,13 @@ public partial class Level : PrefabLevel
     protected override void Start()
     {
         _data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        _pass = GameManager.CurrentPosition.Pass;
         Enemy.Event_OnClearWave += SpawnNextWave;
         Enemy.Event_OnKillEnemy += UpdateEnemyCount;
         _subscribed = true;
         _totalEnemyCount = _currentEnemyCount = 0;
         if (_data is null) return;
-        foreach (var group in _data.EnemyGroups) _totalEnemyCount += group.EnemyCount;
+        foreach (var group in _data.EnemyGroups) _totalEnemyCount += EnemyCount(group);
         _currentEnemyCount = _totalEnemyCount;
     }
 
@@ -61,14 +68,32 @@ public partial class Level : PrefabLevel
         var group = _data.EnemyGroups[_waveIndex];
         var type = group.EnemyType;
         var paths = group.EnemyPaths;
-        for (int i = 0; i < group.EnemyCount && type?.Enemy is not null; i++)
+        int count = EnemyCount(group);
+        int health = GameManager.Passes?.EnemyHealth(group.GroupHealth, group.EnemyCount, _pass) ?? group.GroupHealth / group.EnemyCount;
+        for (int i = 0; i < count && type?.Enemy is not null; i++)
         {
             var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
             var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
-            InstantiateEnemy(type.Enemy, group.GroupHealth / group.EnemyCount, type.Damage, type.AttackFrequency, type.Speed, path);
+            InstantiateEnemy(type.Enemy, health, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
         }
         _waveIndex++;
         _elapsedTime = 0f;
+        Event_OnWaveStart?.Invoke(_waveIndex, group);
+    }
+
+    /// <summary>A boss's call: <paramref name="count"/> enemies of <paramref name="type"/> on the paths of the wave last released, each with the type's own health.</summary>
+    public void CallHelpers(EnemyParams type, int count)
+    {
+        if (_data is null || _waveIndex == 0 || type.Enemy is null) return;
+        var paths = _data.EnemyGroups[_waveIndex - 1].EnemyPaths;
+        for (int i = 0; i < count; i++)
+        {
+            var pathTemplate = paths.Count > 0 ? paths[RandomNumbers.Range(0, paths.Count)] : null;
+            var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
+            InstantiateEnemy(type.Enemy, Math.Max(type.Life, 1), type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
+        }
+        _totalEnemyCount += count;
+        _currentEnemyCount += count;
     }
 
     /// <summary>Creates an enemy from its template at the scene root, where the template stands, and configures it.</summary>
@@ -78,6 +103,9 @@ public partial class Level : PrefabLevel
         enemy.SetParams(health, damage, attackFrequency, speed, path);
         return enemy;
     }
+
+    // Each pass after the first brings more enemies with more health; the first pass plays the waves as written.
+    private int EnemyCount(EnemyGroup group) => GameManager.Passes?.EnemyCount(group.EnemyCount, _pass) ?? group.EnemyCount;
 
     /// <summary>One kill: the progress over the whole level goes from 0 to 1.</summary>
     public void UpdateEnemyCount()

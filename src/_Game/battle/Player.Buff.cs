@@ -38,6 +38,7 @@ public partial class Player
         }
         _buffElapsedTime = 0f;
         _isBuffed = true;
+        Event_OnBuffStart?.Invoke();
         if (IsAlive(_activeBuffAura)) _activeBuffAura.SetActive(true);
         _buffAnimationSequence?.Kill(false);
         _buffAnimationSequence = null;

@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using ZendoTools.Core.DesignPatterns;
 
 public partial class Player
 {
     /// <summary>
     /// One projectile: it flies to <paramref name="target"/> along the curves of its description, homing on the target
     /// while it exists, calls <paramref name="onHit"/>, then bounces on to each secondary target that still exists.
-    /// It ends stuck in the last target, or is destroyed when that target is gone.
+    /// It ends stuck in the last target, or goes back to its pool when that target is gone.
     /// </summary>
     public IEnumerator SimpleTrajectory(Vector3 origin, Enemy target, ProjectileParams trajectoryParams, int index,
         Action<Enemy> onHit, List<Character> secondaryTargets)
@@ -26,10 +27,11 @@ public partial class Player
         float lerpTime = Pick(p.LerpTimes, index);
         float modifier = p.MainAccelerateBasedOnDistance ? DistanceModifier(start, end, target) : 1f;
 
-        var arrow = Instantiate(Pick(p.Projectiles, index), transform.parent);
+        var arrow = Launch(Pick(p.Projectiles, index), start);
         var arrowObject = arrow.gameObject;
         var arrowTransform = arrow.transform;
         _arrows.Add(arrowObject);
+        Event_OnArrowLaunched?.Invoke();
 
         int legs = secondaryTargets.Count + 1;
         for (int leg = 0; leg < legs; leg++)
@@ -71,8 +73,18 @@ public partial class Player
         }
 
         if (IsAlive(currentTarget) && IsAlive(arrowObject)) StickInto(arrow, currentTarget);
-        else Destroy(arrowObject);
+        else ObjectPooler.Release(arrowObject);
         _arrows.Remove(arrowObject);
+    }
+
+    // A projectile from its template's pool, where a copy beside the archer would be, its trail starting afresh.
+    private Arrow Launch(Arrow template, Vector3 at)
+    {
+        var place = template.transform;
+        var arrow = ObjectPooler.Instantiate(template, at, place.rotation, transform.parent);
+        arrow.transform.localScale = place.localScale;
+        arrow.Relaunch();
+        return arrow;
     }
 
     private void StickInto(Arrow arrow, Enemy enemy)

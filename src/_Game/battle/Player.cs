@@ -37,7 +37,9 @@ public partial class Player : Character
     {
         _instance = null;
         Event_OnPlayerDeath = null;
-        Event_OnPlayerHit = null;
+        Event_OnArrowLaunched = null;
+        Event_OnBuffStart = null;
+        Event_OnPlayerFallen = null;
     });
 
     private static Player? _instance;
@@ -52,8 +54,14 @@ public partial class Player : Character
     /// <summary>Raised 3 s after the player's death, just before its object is destroyed.</summary>
     public static event Action? Event_OnPlayerDeath;
 
-    /// <summary>Raised when the player takes damage (the killing hit too), after its health has dropped.</summary>
-    public static event Action? Event_OnPlayerHit;
+    /// <summary>Raised when the player looses a projectile (its own shot or a played card's).</summary>
+    public static event Action? Event_OnArrowLaunched;
+
+    /// <summary>Raised when a timed buff begins (a buff refreshed while running does not begin again).</summary>
+    public static event Action? Event_OnBuffStart;
+
+    /// <summary>The archer has just fallen: the battle is lost, though its announcement (<see cref="Event_OnPlayerDeath"/>) comes after the death wait.</summary>
+    public static event Action? Event_OnPlayerFallen;
 
     /// <summary>Extra bounces the running buff grants, 0 without a player.</summary>
     public static int BounceBuff => Instance?._bonusBounces ?? 0;
@@ -210,12 +218,6 @@ public partial class Player : Character
         CardEffect_Buff.Effect_Buff -= QueueBuff;
     }
 
-    protected override void OnTakeDamage(float damage)
-    {
-        base.OnTakeDamage(damage);
-        Event_OnPlayerHit?.Invoke();
-    }
-
     protected override void OnDeath() => SetModeDespawn();
 
     /// <summary>Dying: no more events, queue and buff dropped, the death animation, and the announcement 3 s later.</summary>
@@ -230,6 +232,7 @@ public partial class Player : Character
         EndBuff();
         _buffAnimationSequence = null;
         SetModeWaitCallback(DeathWait, _despawn, false);
+        Event_OnPlayerFallen?.Invoke();
     }
 
     /// <summary>Announces the death, then destroys the player.</summary>

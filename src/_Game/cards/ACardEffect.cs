@@ -45,6 +45,17 @@ public abstract class ACardEffect : Asset
     public ACardEffect? LevelUp => _levelUp;
 
     public bool IsMaxLevel => _levelUp is null;
+
+    /// <summary>The highest level of this card's chain (its own at the top).</summary>
+    public uint TopLevel
+    {
+        get
+        {
+            uint top = _level;
+            for (var next = _levelUp; next is not null; next = next._levelUp) top = next._level;
+            return top;
+        }
+    }
     public bool MultiTargetSameTarget => _multiTargetSameTarget;
 
     /// <summary>Radius of area damage around each hit, in world units; 0 or less means none.</summary>

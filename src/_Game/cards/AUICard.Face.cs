@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 
 public abstract partial class AUICard
 {
@@ -15,6 +17,7 @@ public abstract partial class AUICard
     {
         if (_text is not null) _text.text = overrideText ?? CardName(_cardEffect);
         if (_levelText is not null) _levelText.text = LevelLabel(_cardEffect);
+        if (_keyFigure is not null) _keyFigure.text = CardKeyFigure.Of(_cardEffect);
     }
 
     /// <summary>The name a definition shows: its display name, or its asset name when that is empty; "" for none.</summary>
@@ -28,7 +31,7 @@ public abstract partial class AUICard
     public static string LevelLabel(ACardEffect? effect)
     {
         if (effect is null) return "";
-        return effect.IsMaxLevel ? "Max" : effect.Level.ToString();
+        return effect.IsMaxLevel ? "Max" : NumberTexts.Of((long)effect.Level);
     }
 
     /// <summary>Shows the parts that depend on holding a definition, the ready highlight and the new badge.</summary>
@@ -38,9 +41,12 @@ public abstract partial class AUICard
         _active?.SetActive(has);
         _levelText?.gameObject.SetActive(has);
         _levelBubble?.SetActive(has);
+        _keyPlate?.SetActive(has && _keyFigure is { text.Length: > 0 });
         _inactive?.SetActive(!has);
         _ready?.SetActive(ready);
-        _new?.SetActive(_isNew);
+        // An empty slot has nothing new to show, whatever flag it was given.
+        _new?.SetActive(_isNew && has);
+        ShowLevelPips();
         UpdateSprites();
     }
 
@@ -64,6 +70,29 @@ public abstract partial class AUICard
             if (icon is null) continue;
             icon.sprite = _cardEffect.Icon ?? looks.Icon;
             icon.color = Tint(icon.sprite, looks.Art);
+        }
+    }
+
+    // Lit pips up to the level in the frame's colour, dark ones for the levels still to come, none past the chain's top.
+    private void ShowLevelPips()
+    {
+        uint level = _cardEffect?.Level ?? 0, top = _cardEffect?.TopLevel ?? 0;
+        for (int i = 0; i < _levelPips.Count; i++)
+        {
+            var pip = _levelPips[i];
+            pip.gameObject.SetActive(i < top);
+            pip.color = i < level ? CardLooks.LitPip : CardLooks.DarkPip;
+        }
+        PlacePips(Math.Min((int)top, _levelPips.Count));
+    }
+
+    private void PlacePips(int shown)
+    {
+        for (int i = 0; i < shown; i++)
+        {
+            var rect = _levelPips[i].rectTransform;
+            float step = rect.sizeDelta.X * 1.35f;
+            rect.anchoredPosition = new Vector2((i - (shown - 1) / 2f) * step, rect.anchoredPosition.Y);
         }
     }
 

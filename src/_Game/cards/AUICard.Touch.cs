@@ -84,6 +84,7 @@ public abstract partial class AUICard
     /// <summary>Lets the card go; with a position, the card's own release handling runs first (a battle card may be played there).</summary>
     public void Release(Vector2 position = default)
     {
+        PlayedOnRelease = false;
         if (!IsZero(position)) OnUp(position);
         HeldCard = null;
         _targetPosition = _defaultPosition;
@@ -98,6 +99,9 @@ public abstract partial class AUICard
 
     /// <summary>Lets a held card go back to the hand without being played.</summary>
     public void PutBack() => Release(Nowhere);
+
+    /// <summary>The card's release handling played it.</summary>
+    protected void PlayedByRelease() => PlayedOnRelease = true;
 
     /// <summary>The grab offset: card position minus finger position at pick-up.</summary>
     public Vector2 GrabOffset => _offset;

@@ -23,6 +23,13 @@ public abstract partial class AUICard : Component
     protected internal Text? _levelText;
     protected internal GameObject? _levelBubble;
 
+    /// <summary>The face's key number (damage × targets, or the heal) and the plate under it.</summary>
+    protected internal Text? _keyFigure;
+    protected internal GameObject? _keyPlate;
+
+    /// <summary>Pips along the frame's foot, one per level of the chain, lit up to the card's level.</summary>
+    protected internal List<Image> _levelPips = new();
+
     /// <summary>Shown when the card holds a definition.</summary>
     protected internal GameObject? _active;
 
@@ -75,7 +82,7 @@ public abstract partial class AUICard : Component
     /// <summary>Raised when a card is picked up.</summary>
     public static event Action<AUICard>? Event_OnStartHold;
 
-    /// <summary>Raised when a held card is let go, after its own release handling.</summary>
+    /// <summary>Raised when a held card is let go, after its own release handling; <see cref="PlayedOnRelease"/> says whether that played it.</summary>
     public static event Action<AUICard>? Event_OnEndHold;
 
     /// <summary>Raised when a card levels up through a merge.</summary>
@@ -90,6 +97,9 @@ public abstract partial class AUICard : Component
     });
 
     public bool IsHeld => HeldCard is not null && ReferenceEquals(HeldCard, this);
+
+    /// <summary>True when the card's last release played it (a battle card let go over the field with targets).</summary>
+    public bool PlayedOnRelease { get; private set; }
 
     /// <summary>The definition shown; none for an empty slot.</summary>
     public ACardEffect? CardEffect => _cardEffect;

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Numerics;
 using Engine;
+using ZendoTools.Core.DesignPatterns;
 
 /// <summary>An attack card: one projectile per target slot, with optional bounces, slow and area damage.</summary>
 public partial class CardEffect_SimpleDamage : ACardEffect
@@ -193,9 +194,9 @@ public partial class CardEffect_SimpleDamage : ACardEffect
         {
             if (_slowOnHit > 0f) target.SlowSpeed(1f - _slowOnHit);
             var hitEffects = _visualParams?.HitEffects;
-            if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) Instantiate(hitEffects[0], target.transform);
-            if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) Instantiate(origin, target.transform);
-            target.Damage(_damage);
+            if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[0])) PlayEffect(hitEffects[0], target);
+            if (_visualParams?.OriginEffect is { } origin && IsAlive(origin)) PlayEffect(origin, target);
+            target.TakeHit(_damage, area: _effectRadius > 0f);
             if (_effectRadius <= 0f) return;
             DamageAround(target, around.AsSpan(0, count), hitEffects);
             Event_OnAreaHit?.Invoke();
@@ -220,10 +221,18 @@ public partial class CardEffect_SimpleDamage : ACardEffect
             {
                 enemy.SlowSpeed(1f - _aoeSlow);
                 if (hitEffects is { Count: > 0 } && IsAlive(hitEffects[index % hitEffects.Count]))
-                    Instantiate(hitEffects[index % hitEffects.Count], enemy.transform);
+                    PlayEffect(hitEffects[index % hitEffects.Count], enemy);
             }
-            enemy.Damage(_aoeDamage);
+            enemy.TakeHit(_aoeDamage, area: true);
         }
+    }
+
+    // Effects come from the pool, placed on the enemy as a copy under it would be.
+    private static void PlayEffect(GameObject effect, Enemy on)
+    {
+        var place = effect.transform;
+        var at = on.transform;
+        ObjectPooler.Instantiate(place, at.TransformPoint(place.localPosition), at.rotation * place.localRotation, at).localScale = place.localScale;
     }
 
     protected override void Validate(AssetValidation validation)

@@ -28,12 +28,14 @@ internal static class CardFace
         var backdrop = UIFactory.CreateImage("ArtBackdrop", active.transform, style.ArtBackdropColor, CardWidgetParts.Rounded, new Vector2(size.X - 40f * k, size.Y * 0.48f));
         backdrop.rectTransform.anchoredPosition = new Vector2(0f, size.Y * 0.1f);
         backdrop.raycastTarget = false;
-        var art = UIFactory.CreateImage("Art", active.transform, Color.white, size: new Vector2(size.X * 0.5f, size.X * 0.5f));
-        art.rectTransform.anchoredPosition = new Vector2(0f, size.Y * 0.1f);
+        var art = UIFactory.CreateImage("Art", active.transform, Color.white, size: new Vector2(size.X * 0.6f, size.X * 0.6f));
+        art.rectTransform.anchoredPosition = new Vector2(0f, size.Y * 0.12f);
         art.raycastTarget = false;
         card._iconList.Add(art);
         card._text = CardWidgetParts.Label("Name", active.transform, (int)(26 * k), style.NameColor, new Vector2(0f, -size.Y * 0.33f), new Vector2(size.X - 24f * k, 60f * k));
         card._active = active;
+        BuildKeyFigure(card, active.transform, style, k);
+        BuildLevelPips(card, root, style, k);
 
         (card._levelBubble, card._levelText) = CardLevelTag.Build(root, style);
 
@@ -47,4 +49,31 @@ internal static class CardFace
         badge.gameObject.SetActive(false);
         card._new = badge.gameObject;
     }
+
+    // The key number sits on a dark plate across the foot of the art, where the eye lands after the picture.
+    private static void BuildKeyFigure(AUICard card, Transform active, CardWidgetStyle style, float k)
+    {
+        var size = style.CardSize;
+        var plate = UIFactory.CreateImage("KeyPlate", active, style.KeyPlateColor, CardWidgetParts.Pill, new Vector2(112f, 44f) * k);
+        plate.rectTransform.anchoredPosition = new Vector2(0f, -size.Y * 0.14f);
+        plate.raycastTarget = false;
+        card._keyFigure = CardWidgetParts.Label("KeyFigure", plate.transform, (int)(32 * k), style.KeyFigureColor, Vector2.Zero, new Vector2(112f, 44f) * k);
+        card._keyPlate = plate.gameObject;
+    }
+
+    // Pips on the frame's foot: the level reads from the frame itself, not only from the tag.
+    private static void BuildLevelPips(AUICard card, Transform root, CardWidgetStyle style, float k)
+    {
+        var size = style.CardSize;
+        for (int i = 0; i < MaxPips; i++)
+        {
+            var pip = UIFactory.CreateImage($"LevelPip{i + 1}", root, CardLooks.DarkPip, CardWidgetParts.Diamond, new Vector2(22f, 22f) * k);
+            pip.rectTransform.anchoredPosition = new Vector2(0f, -size.Y / 2f + 5f * k);
+            pip.raycastTarget = false;
+            card._levelPips.Add(pip);
+        }
+    }
+
+    /// <summary>Level pips a card can show; a longer chain shows its first ones.</summary>
+    public const int MaxPips = 5;
 }

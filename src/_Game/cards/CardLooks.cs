@@ -12,6 +12,10 @@ public readonly record struct CardLooks(Color Border, Color Back, Color Art, Spr
     private static readonly Sprite Triangle = Sprite.Procedural(SpriteShape.Triangle, "Card Art Triangle");
     private static readonly Sprite Heart = Sprite.Procedural(SpriteShape.Heart, "Card Art Heart");
 
+    /// <summary>A level pip the card has reached, and one still to come.</summary>
+    public static readonly Color LitPip = new(1f, 0.82f, 0.3f);
+    public static readonly Color DarkPip = new(0.1f, 0.1f, 0.16f);
+
     private static readonly Color BackColour = new(0.18f, 0.2f, 0.32f);
 
     /// <summary>The looks of a card type; unknown types look like a plain attack.</summary>

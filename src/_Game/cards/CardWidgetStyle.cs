@@ -12,6 +12,8 @@ public sealed record CardWidgetStyle
     public Color NameColor { get; init; } = Color.white;
     public Color LevelBubbleColor { get; init; } = new(1f, 0.8f, 0.3f);
     public Color LevelColor { get; init; } = new(0.15f, 0.12f, 0.1f);
+    public Color KeyPlateColor { get; init; } = new(0.06f, 0.06f, 0.1f, 0.92f);
+    public Color KeyFigureColor { get; init; } = Color.white;
     public Color ReadyColor { get; init; } = new(1f, 0.9f, 0.3f);
     public Color NewBadgeColor { get; init; } = new(1f, 0.4f, 0.3f);
     public Color EmptyColor { get; init; } = new(0.5f, 0.5f, 0.55f, 0.4f);

@@ -16,19 +16,23 @@ public partial class UICardBattle
         StartRoutine(Fly());
     }
 
-    /// <summary>Flies on in the direction it was dragged, spinning and shrinking, until it leaves the canvas or its time is up; then it is gone.</summary>
+    /// <summary>
+    /// Flies to the first target (an enemy, or the archer for a buff), spinning and shrinking on the way, and is gone when
+    /// it arrives or its time is up; without a target on screen it flies on the way it was dragged until it leaves the canvas.
+    /// </summary>
     private IEnumerator Fly()
     {
         IsTargetable = false;
-        var away = _rectTransform.anchoredPosition - _defaultPosition;
+        var start = _rectTransform.anchoredPosition;
+        var toTarget = TargetOffset();
+        var away = start - _defaultPosition;
         // A card played exactly on its slot has no drag direction; it flies straight up.
         var direction = away.LengthSquared() > 1e-10f ? Vector2.Normalize(away) : Vector2.UnitY;
-        var dir = direction * _onUseFlySpeed * _flyMaxDuration;
-        var start = _rectTransform.anchoredPosition;
+        var dir = toTarget ?? direction * _onUseFlySpeed * _flyMaxDuration;
         // A card played while shrunk over the field shrinks on from that size rather than jumping back to full size.
         float launchScale = transform.localScale.X;
         float t = 0f;
-        while (IsScreenPointInRect(_canvasRect, new Vector2(transform.position.X, transform.position.Y)) && t < _flyMaxDuration)
+        while ((toTarget is not null || IsScreenPointInRect(_canvasRect, new Vector2(transform.position.X, transform.position.Y))) && t < _flyMaxDuration)
         {
             // The lift and drop tweens would fight the flight for scale and rotation.
             StopPoseTweens();
@@ -42,6 +46,19 @@ public partial class UICardBattle
             yield return null;
         }
         Destroy(gameObject);
+    }
+
+    // From the card to its first target's place on screen, in the card's own anchored units; none without a target in view.
+    private Vector2? TargetOffset()
+    {
+        var camera = Camera.main;
+        if (camera is null || _cardEffect?.Targets is not { Count: > 0 } targets || !IsAlive(targets[0])) return null;
+        var screen = camera.WorldToScreenPoint(targets[0].transform.position);
+        if (screen.Z <= 0f) return null;
+        var here = new Vector2(transform.position.X, transform.position.Y);
+        var parentScale = transform.parent?.lossyScale.X ?? 1f;
+        if (parentScale <= 1e-6f) return null;
+        return (new Vector2(screen.X, screen.Y) - here) / parentScale;
     }
 
     /// <summary>A curve's value, or the time itself without a curve.</summary>

@@ -12,6 +12,8 @@ public partial class UICardBattle
     {
         var card = _cardEffect;
         if (card is null) return;
+        TrackPress(position);
+        if (!IsHeld) return;
         bool overField = IsScreenPointInRect(_dropArea, position);
         if (overField && PlayerIsAlive)
         {
@@ -31,7 +33,11 @@ public partial class UICardBattle
     /// <summary>Released over the drop area with targets and a live player: the card is played. The lines go either way.</summary>
     protected override void OnUp(Vector2 position)
     {
-        if (_cardEffect is not null && IsScreenPointInRect(_dropArea, position) && _cardEffect.HasTargets && PlayerIsAlive) Use();
+        if (_cardEffect is not null && IsScreenPointInRect(_dropArea, position) && _cardEffect.HasTargets && PlayerIsAlive)
+        {
+            Use();
+            PlayedByRelease();
+        }
         SetVisual(false);
         ClearTargetingLine();
     }

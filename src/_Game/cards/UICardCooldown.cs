@@ -48,7 +48,7 @@ public partial class UICardCooldown : UICardBattle
 
     /// <summary>Seconds rounded down to one decimal, in their shortest form ("2.5", "3"); never below 0.</summary>
     public static string CountdownText(float seconds)
-        => (MathF.Floor(MathF.Max(seconds, 0f) * 10f) / 10f).ToString(CultureInfo.InvariantCulture);
+        => NumberTexts.Of(MathF.Floor(MathF.Max(seconds, 0f) * 10f) / 10f);
 
     // Runs every frame once the placeholder has a resting place, in game time: a stopped clock stops the countdown.
     protected override void OnUpdate(Vector2 distance)

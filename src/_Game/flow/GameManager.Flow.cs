@@ -16,8 +16,11 @@ public partial class GameManager
 
     [NonSerialized] private int? _developmentStart;
 
-    /// <summary>True once the running battle is won or lost: each battle ends once.</summary>
-    [NonSerialized] private bool _battleOver;
+    /// <summary>
+    /// The highest level number the game plays (its index is one less): far past the campaign, which the level sequence
+    /// repeats, and low enough that the number shown, logged and sent never overflows.
+    /// </summary>
+    public const int MaxLevelNumber = 9999;
 
     /// <summary>Development: the next start-up goes straight into the battle of this level index, without the start screen.</summary>
     public void StartWithoutStartScreen(int levelIndex) => _developmentStart = levelIndex;
@@ -37,9 +40,15 @@ public partial class GameManager
             Log.Warning($"The save file names level index {m_levelIndex}, which is no level; the game starts at the first level.");
             m_levelIndex = 0;
         }
+        if (m_levelIndex >= MaxLevelNumber)
+        {
+            Log.Warning($"The save file names level index {m_levelIndex}, past the last level the game plays ({MaxLevelNumber}); the game goes on from there.");
+            m_levelIndex = MaxLevelNumber - 1;
+        }
         _deckManager.Load(new List<ACardEffect?>(m_saveData.currentDeck), save: true, allowLoadDefault: true);
         _collectionManager.Load(new List<ACardEffect?>(m_saveData.currentCollection), save: true, allowLoadDefault: false);
         FTUEManager.Load(m_saveData.ftueHasUsedCard, m_saveData.ftueHasUsedBuff, m_saveData.ftueHasMerged);
+        _victory = null;
         m_levelIsLoading = false;
         m_isFirstLevelSession = true;
         if (_developmentStart is { } start)
@@ -108,36 +117,57 @@ public partial class GameManager
         BeginBattle();
     }
 
-    /// <summary>The last enemy of the level is gone. An archer already dying has lost: its defeat is on its way.</summary>
+    /// <summary>The referee decided the battle: the victory or the defeat screen.</summary>
+    private void OnBattleDecided(BattleOutcome outcome)
+    {
+        if (outcome == BattleOutcome.PlayerWon) OnLevelClear();
+        else if (outcome == BattleOutcome.PlayerLost) OnLevelFail();
+    }
+
+    /// <summary>The battle was won: the victory screen.</summary>
     public void OnLevelClear()
     {
-        if (_battleOver || Player.Instance is not { IsDead: false }) return;
-        _battleOver = true;
+        LastBattleLost = false;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
+        _victory = RewardForTheWin();
         Hide<BattleMenu>();
         Show<MenuVictory>();
     }
 
-    /// <summary>The victory was confirmed: the rewards join the collection, and the next level index and both lists are saved before the deck screen can be used.</summary>
+    /// <summary>
+    /// The victory was confirmed: the card picked (the first on offer when none was) joins the collection, or turns into
+    /// coins; the stars, the coins, the next level index, the furthest place reached and both lists are saved before the
+    /// deck screen can be used.
+    /// </summary>
     public void OnValidateWin()
     {
         if (_deckManager is null || _collectionManager is null || m_saveData is null) return;
-        var rewards = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
-        _collectionManager.AddAbove(rewards is null ? new List<ACardEffect?>() : new List<ACardEffect?>(rewards), setNew: true);
-        _collectionManager.UpdateSavedDeck();
+        var reward = _victory;
+        _victory = null;
+        var card = reward is null ? null : reward.Offer.Chosen ?? reward.Offer.Cards.FirstOrDefault();
+        int cardCoins = card is null || reward is null ? 0 : reward.CoinsInsteadOf(card, OwnedCards());
+        if (card is not null && cardCoins == 0)
+        {
+            _collectionManager.AddAbove(new List<ACardEffect?> { card }, setNew: true);
+            _collectionManager.UpdateSavedDeck();
+        }
         Hide<MenuVictory>();
         Show<DeckMenu>();
+        if (reward is not null) KeepEarnings(reward, cardCoins);
         m_levelIndex++;
         m_saveData.currentLevel = m_levelIndex;
+        KeepFurthestPlace();
         CopyListsInto(m_saveData);
         m_saveData.Save();
     }
 
+    /// <summary>True from a defeat until the next victory: the deck screen leads to the same level again.</summary>
+    public static bool LastBattleLost { get; private set; }
+
     /// <summary>The player died.</summary>
     public void OnLevelFail()
     {
-        if (_battleOver) return;
-        _battleOver = true;
+        LastBattleLost = true;
         Analytics.GetLevel(LevelNumber).ProgressionFailed();
         Hide<BattleMenu>();
         Show<FailMenu>();
@@ -158,6 +188,8 @@ public partial class GameManager
         if (m_levelIsLoading) return;
         // From the request on: a second request while the screen is still closing would load the level twice.
         m_levelIsLoading = true;
+        // Between two levels, after the player's choice and before the next level shows: the one moment an ad may come.
+        ZendoTools.VelaManager.Advertisement.Existing?.OfferBreak();
         if (Transitioner.Instance is { } cover) cover.Close(LoadLevel);
         else LoadLevel();
     }
@@ -167,7 +199,6 @@ public partial class GameManager
 
     private void BeginBattle()
     {
-        _battleOver = false;
         Analytics.GetLevel(LevelNumber).ProgressionStart();
         Event_OnBattleStart?.Invoke(LevelNumber);
     }

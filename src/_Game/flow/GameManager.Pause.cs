@@ -10,7 +10,7 @@ public partial class GameManager
     public void RestartLevel()
     {
         if (m_levelIsLoading) return;
-        _battleOver = true;
+        _referee?.Abandon();
         NextLevel();
     }
 
@@ -18,7 +18,7 @@ public partial class GameManager
     public void QuitToStart()
     {
         if (m_levelIsLoading) return;
-        _battleOver = true;
+        _referee?.Abandon();
         m_levelIsLoading = true;
         if (Transitioner.Instance is { } cover) cover.Close(ShowStartScreen);
         else ShowStartScreen();

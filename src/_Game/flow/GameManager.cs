@@ -18,6 +18,7 @@ public partial class GameManager : Singleton<GameManager>
     private CardManager? _deckManager;
     private CardManager? _collectionManager;
     private Player? _playerPrefab;
+    private BattleReferee? _referee;
 
     [NonSerialized] private bool m_levelIsLoading;
     [NonSerialized] private int m_levelIndex;
@@ -27,6 +28,7 @@ public partial class GameManager : Singleton<GameManager>
     static GameManager() => WorldReset.Register(() =>
     {
         IsOnMainMenu = false;
+        LastBattleLost = false;
         Event_OnBattleStart = null;
     });
 
@@ -45,20 +47,20 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>The save record this game reads at start-up and writes progress to.</summary>
     public ScriptableSaveData? SaveData => m_saveData;
 
-    /// <summary>Gives the game manager its scene references (the scene's assembly calls it before the first update).</summary>
-    public void Setup(ScriptableSaveData saveData, CardManager deck, CardManager collection, Player playerTemplate)
+    /// <summary>Gives the game manager its scene references (the scene's assembly calls it before the first update); the referee judges each battle's end.</summary>
+    public void Setup(ScriptableSaveData saveData, CardManager deck, CardManager collection, Player playerTemplate, BattleReferee referee)
     {
         m_saveData = saveData;
         SetCardLists(deck, collection);
         _playerPrefab = playerTemplate;
+        _referee = referee;
     }
 
     protected override void Start()
     {
         Nadir.Subscribe(this);
         DeckMenu.Event_OnDeckReady += OnDeckReady;
-        Enemy.Event_OnLastEnemyDespawn += OnLevelClear;
-        Player.Event_OnPlayerDeath += OnLevelFail;
+        if (_referee is not null) _referee.Decided += OnBattleDecided;
         SubscribeToPause();
         _subscribed = true;
         Init();
@@ -69,8 +71,7 @@ public partial class GameManager : Singleton<GameManager>
         base.OnDestroy();
         if (!_subscribed) return;
         DeckMenu.Event_OnDeckReady -= OnDeckReady;
-        Enemy.Event_OnLastEnemyDespawn -= OnLevelClear;
-        Player.Event_OnPlayerDeath -= OnLevelFail;
+        if (_referee is not null) _referee.Decided -= OnBattleDecided;
         UnsubscribeFromPause();
     }
 

@@ -23,6 +23,9 @@ public partial class FTUEManager
         ShowLesson(onDeckScreen: false, ScreenPosition(UsableCards[0]), ViewportPoint(0.5f, 0.35f), BattleCardCaption);
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
         UICardBattle.Event_OnCardUse += EndBattleCardFTUE;
+        // A battle decided meanwhile (the archer struck down) must not wait for a card: its death wait runs on game time.
+        Player.Event_OnPlayerFallen -= AbandonLesson;
+        Player.Event_OnPlayerFallen += AbandonLesson;
     }
 
     /// <summary>Ends the battle-card lesson once a card has been played: the lesson is done, saved, and the game runs again.</summary>
@@ -35,5 +38,6 @@ public partial class FTUEManager
         GameManager.SaveFTUE();
         StopLessonVisuals();
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
+        Player.Event_OnPlayerFallen -= AbandonLesson;
     }
 }

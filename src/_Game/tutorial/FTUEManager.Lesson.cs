@@ -84,6 +84,7 @@ public partial class FTUEManager
         UsableCards = null;
         UICardBattle.Event_OnCardUse -= EndBattleCardFTUE;
         AUICard.Event_OnMergeCard -= EndMergeFTUE;
+        Player.Event_OnPlayerFallen -= AbandonLesson;
         Time.timeScale = 1f;
     }
 }

@@ -1,7 +1,5 @@
 using Quiver.Cli;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Quiver.Tests;
 
 public sealed class AppOptionsParserTests
@@ -90,6 +88,13 @@ public sealed class AppOptionsParserTests
     [InlineData("--battle", "0")]
     [InlineData("--battle", "-1")]
     [InlineData("--battle", "two")]
+    [InlineData("--battle", "10000")]
+    [InlineData("--stress", "--enemies", "2147483647")]
+    [InlineData("--stress", "--arrows", "1000000")]
+    [InlineData("--play", "2147483647")]
+    [InlineData("--until-level", "2147483647")]
+    [InlineData("--autoplay", "--campaign", "99999")]
+    [InlineData("--fps", "2147483647")]
     [InlineData("--demo", "--exit-on-end")]
     [InlineData("--stress", "--battle", "1")]
     [InlineData("--demo", "--battle", "1")]

@@ -5,7 +5,7 @@ namespace Engine.Tests.Animation;
 /// <summary>Controllers and clips as content files: loaded, checked, played, and written back the same way.</summary>
 public sealed class AnimationAssetTests : EngineTest
 {
-    private readonly ContentFolder _content = new();
+    private readonly TempContentFolder _content = new();
 
     public override void Dispose()
     {
@@ -72,7 +72,7 @@ public sealed class AnimationAssetTests : EngineTest
         Assert.DoesNotContain("callbacks", json);
 
         AssetDatabase.Clear();
-        using var again = new ContentFolder();
+        using var again = new TempContentFolder();
         again.Write("hop.json", json).Load();
         var curve = AssetDatabase.Find<AnimationClip>("Hop")!.curves[0].curve;
         Assert.Equal(2f, curve.Evaluate(0.25f));

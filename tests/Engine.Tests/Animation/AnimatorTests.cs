@@ -239,12 +239,16 @@ public class AnimatorTests : EngineTest
         new GameObject("pulse").AddComponent<Animator>().controller = controller;
         Frames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++)
+        static void Tick30()
         {
-            Time.BeginFrame(1f / 60f);
-            AnimatorRegistry.TickAll();
+            for (int i = 0; i < 30; i++)
+            {
+                Time.BeginFrame(1f / 60f);
+                AnimatorRegistry.TickAll();
+            }
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The first run of the measured method can allocate once inside the runtime (its code is freshly compiled); the frames after it may not.
+        Tick30();
+        Allocations.None(Tick30);
     }
 }

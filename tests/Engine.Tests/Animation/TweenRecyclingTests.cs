@@ -6,13 +6,6 @@ namespace Engine.Tests.Animation;
 /// <summary>Recyclable tweens and sequences come back as new ones once stopped, so replaying them allocates nothing.</summary>
 public sealed class TweenRecyclingTests : EngineTest
 {
-    private static long AllocatedOver(Action frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        frames();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     [Fact]
     public void A_finished_recyclable_sequence_and_its_members_come_back_as_new_tweens()
     {
@@ -78,7 +71,7 @@ public sealed class TweenRecyclingTests : EngineTest
         }
         for (int i = 0; i < 3; i++) { Show(); Step(30); }
 
-        long allocated = AllocatedOver(() =>
+        long allocated = Allocations.Of(() =>
         {
             for (int i = 0; i < 20; i++) { Show(); Step(30); }
         });

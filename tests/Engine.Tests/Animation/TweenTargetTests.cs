@@ -136,12 +136,13 @@ public class TweenTargetTests : EngineTest
 
         Time.BeginFrame(Sixteenth);
         Tweens.Tick();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++)
+        Allocations.None(() =>
         {
-            Time.BeginFrame(Sixteenth);
-            Tweens.Tick();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 30; i++)
+            {
+                Time.BeginFrame(Sixteenth);
+                Tweens.Tick();
+            }
+        });
     }
 }

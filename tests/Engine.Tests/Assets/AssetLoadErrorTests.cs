@@ -2,7 +2,7 @@ namespace Engine.Tests.Assets;
 
 public sealed class AssetLoadErrorTests : EngineTest
 {
-    private readonly ContentFolder _content = new();
+    private readonly TempContentFolder _content = new();
 
     public AssetLoadErrorTests()
     {

@@ -5,7 +5,7 @@ namespace Engine.Tests.Assets;
 
 public sealed class AssetLoaderTests : EngineTest
 {
-    private readonly ContentFolder _content = new();
+    private readonly TempContentFolder _content = new();
 
     public AssetLoaderTests() => FixtureCard.Awoken.Clear();
 

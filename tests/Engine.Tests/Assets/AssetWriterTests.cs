@@ -4,8 +4,8 @@ namespace Engine.Tests.Assets;
 
 public sealed class AssetWriterTests : EngineTest
 {
-    private readonly ContentFolder _first = new();
-    private readonly ContentFolder _second = new();
+    private readonly TempContentFolder _first = new();
+    private readonly TempContentFolder _second = new();
 
     public override void Dispose()
     {

@@ -38,9 +38,7 @@ public sealed class SteadyStateAllocationTests : EngineTest
             if (i % 2 == 0) obj.AddComponent<Ticker>();
         }
         Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(1000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => Step(1000));
         Assert.Equal(0, allocated);
     }
 }

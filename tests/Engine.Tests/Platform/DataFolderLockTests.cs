@@ -12,12 +12,12 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public void A_second_lock_on_the_same_folder_is_refused_until_the_first_is_released()
     {
-        using (var first = DataFolderLock.TryAcquire(_data.Path, out bool firstInUse, out _))
+        using (var first = DataFolderLock.TryAcquire(_data.Path, out var firstRefusal, out _))
         {
             Assert.NotNull(first);
-            Assert.False(firstInUse);
-            Assert.Null(DataFolderLock.TryAcquire(_data.Path, out bool inUse, out var problem));
-            Assert.True(inUse);
+            Assert.Equal(LockRefusal.None, firstRefusal);
+            Assert.Null(DataFolderLock.TryAcquire(_data.Path, out var refusal, out var problem));
+            Assert.Equal(LockRefusal.InUse, refusal);
             Assert.Contains(Path.Combine(_data.Path, DataFolderLock.FileName), problem);
             using var elsewhere = DataFolderLock.TryAcquire(Path.Combine(_data.Path, "other"), out _, out _);
             Assert.NotNull(elsewhere);
@@ -30,9 +30,9 @@ public sealed class DataFolderLockTests : IDisposable
     public void The_lock_of_a_copy_that_was_killed_is_taken_over()
     {
         File.WriteAllText(_data.File(DataFolderLock.FileName), "12345");
-        using var taken = DataFolderLock.TryAcquire(_data.Path, out bool inUse, out _);
+        using var taken = DataFolderLock.TryAcquire(_data.Path, out var refusal, out _);
         Assert.NotNull(taken);
-        Assert.False(inUse);
+        Assert.Equal(LockRefusal.None, refusal);
     }
 
     [Fact]
@@ -46,8 +46,8 @@ public sealed class DataFolderLockTests : IDisposable
         {
             for (int i = 0; i < 100 && !File.Exists(ready); i++) Thread.Sleep(50);
             Assert.True(File.Exists(ready));
-            Assert.Null(DataFolderLock.TryAcquire(_data.Path, out bool inUse, out _));
-            Assert.True(inUse);
+            Assert.Null(DataFolderLock.TryAcquire(_data.Path, out var refusal, out _));
+            Assert.Equal(LockRefusal.InUse, refusal);
         }
         finally
         {

@@ -63,7 +63,6 @@ public sealed class PreferencesTests : EngineTest
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"volume\": 3}")]
     public void An_unreadable_file_is_kept_aside_with_a_warning_and_not_overwritten(string content)
     {
         File.WriteAllText(_data.File("preferences.json"), content);
@@ -72,13 +71,34 @@ public sealed class PreferencesTests : EngineTest
         Assert.Equal(content, File.ReadAllText(_data.File("preferences.json.broken")));
         var warning = Assert.Single(_logged, e => e.Level == LogLevel.Warning);
         Assert.StartsWith($"Preferences file {_data.File("preferences.json")} is unreadable (", warning.Text);
-        Assert.EndsWith($"it was kept as {_data.File("preferences.json.broken")} and the defaults are used.", warning.Text);
+        Assert.EndsWith($"kept as {_data.File("preferences.json.broken")}, and the defaults are used.", warning.Text);
 
         Preferences.SetString("volume", "2");
         Preferences.Save();
         Assert.Equal(content, File.ReadAllText(_data.File("preferences.json.broken")));
         Preferences.Reload();
         Assert.Equal("2", Preferences.GetString("volume"));
+    }
+
+    [Fact]
+    public void A_value_of_another_kind_falls_back_for_its_key_alone_and_each_broken_file_gets_its_own_copy()
+    {
+        File.WriteAllText(_data.File("preferences.json"), "{\"volume\": 3, \"muted\": true, \"size\": [1], \"name\": \"Ana\"}");
+        Assert.Equal("3", Preferences.GetString("volume"));
+        Assert.Equal(0.5f, StoredSettings.ReadNumber("[Audio]", "size", 0, 1, 0.5f));
+        Assert.True(StoredSettings.ReadSwitch("[Audio]", "muted", false));
+        Assert.Equal("Ana", Preferences.GetString("name"));
+        Assert.Contains(_logged, e => e.Level == LogLevel.Warning && e.Text.Contains("size", StringComparison.Ordinal));
+        Assert.False(File.Exists(_data.File("preferences.json.broken")));
+
+        foreach (var broken in new[] { "{first", "{second" })
+        {
+            File.WriteAllText(_data.File("preferences.json"), broken);
+            Preferences.Reload();
+            Preferences.GetString("volume");
+        }
+        Assert.Equal("{first", File.ReadAllText(_data.File("preferences.json.broken")));
+        Assert.Equal("{second", File.ReadAllText(_data.File("preferences.json.broken.2")));
     }
 
     [Fact]

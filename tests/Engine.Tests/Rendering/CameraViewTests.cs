@@ -71,9 +71,7 @@ public sealed class CameraViewTests : EngineTest
 
         cube.transform.position = new Vector3(0, 0, -30);
         Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _view.Collect(_camera);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => _view.Collect(_camera));
 
         Assert.Empty(Names(_view.OpaqueMeshes));
         Assert.Equal(1, _view.Culled);

@@ -30,8 +30,6 @@ public sealed class RenderingAllocationTests : EngineTest
             new GameObject("Line").AddComponent<LineRenderer>().SetPositions(new[] { Vector3.Zero, Vector3.One });
         }
         Step(300);  // lists reach their working sizes
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.None(() => Step(600));
     }
 }

@@ -43,9 +43,7 @@ public sealed class CanvasDrawingAllocationTests : UITest
         }
         Frames();  // lists reach their working sizes
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.None(() => Frames());
         Assert.Contains(list.Commands, c => c.Kind == DrawCommandKind.Text);
         Assert.Contains(list.Commands, c => c.Kind == DrawCommandKind.PushClip);
     }

@@ -69,8 +69,6 @@ public sealed class CanvasScalerTests : UITest
         var canvas = NewCanvas();
         for (int i = 0; i < 20; i++) Box($"b{i}", canvas.transform, new Vector2(40 * i, 100), new Vector2(30, 30));
         Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.None(() => Step(200));
     }
 }

@@ -120,6 +120,27 @@ public sealed class PointerEventTests : UITest
     }
 
     [Fact]
+    public void A_mouse_at_rest_keeps_its_target_until_it_moves_or_the_target_goes()
+    {
+        var a = Target("a", A);
+        InputFeed.SetMouse(A, leftDown: false);
+        Step();
+        // Something new under a resting mouse is not hit-tested until the mouse moves.
+        var cover = Target("cover", A);
+        Step(3);
+        Assert.Equal(new[] { "a:enter" }, Recorder.Log);
+        InputFeed.SetMouse(A + new Vector2(1, 0), leftDown: false);
+        Step();
+        Assert.Equal(new[] { "a:enter", "a:exit", "cover:enter" }, Recorder.Log);
+
+        // A target switched off is left at once (a switched-off object hears nothing), and the mouse finds what is below it.
+        cover.gameObject.SetActive(false);
+        Step();
+        Assert.Equal(new[] { "a:enter", "a:exit", "cover:enter", "a:enter" }, Recorder.Log);
+        Assert.True(a.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_mouse_clicks_as_finger_zero_and_hovers_in_between()
     {
         Target("a", A);

@@ -35,6 +35,30 @@ public sealed class PointerHitTestTests : UITest
     }
 
     [Fact]
+    public void The_hierarchy_order_follows_new_canvases_new_parents_and_switched_objects_at_once()
+    {
+        var first = NewCanvas("first");
+        var second = NewCanvas("second");
+        Box("onFirst", first.transform, Middle, Big);
+        Box("onSecond", second.transform, Middle, Big);
+        Assert.Equal("onSecond", TopName(Middle));
+
+        var third = NewCanvas("third");
+        Box("onThird", third.transform, Middle, Big);
+        Assert.Equal("onThird", TopName(Middle));
+
+        var holder = new GameObject("holder");
+        holder.transform.SetSiblingIndex(0);
+        third.transform.SetParent(holder.transform);
+        Assert.Equal("onSecond", TopName(Middle));
+
+        second.gameObject.SetActive(false);
+        Assert.Equal("onFirst", TopName(Middle));
+        second.gameObject.SetActive(true);
+        Assert.Equal(new[] { "onSecond", "onFirst", "onThird" }, PointerHitTest.RaycastAll(Middle).Select(h => h.gameObject.name));
+    }
+
+    [Fact]
     public void A_nested_canvas_sorts_by_its_own_order_only_when_it_overrides_sorting()
     {
         var back = NewCanvas("back", 0);

@@ -105,6 +105,42 @@ public sealed class TextLayoutTests : UITest
     }
 
     [Fact]
+    public void An_outlined_run_is_drawn_over_eight_copies_in_the_outline_colour_that_fade_with_the_text()
+    {
+        var label = Label("ab", new Vector2(100, 100));
+        label.color = Color.white with { a = 0.5f };
+        label.outlineColor = Color.black;
+        label.outlineWidth = 3f;
+        var runs = Runs();
+        Assert.Equal(9, runs.Count);
+        Assert.All(runs.Take(8), r => Assert.Equal(Color.black with { a = 0.5f }, r.Color));
+        Assert.Equal(Color.white with { a = 0.5f }, runs[8].Color);
+        Assert.All(runs.Take(8), r => Assert.Equal(3f, Vector2.Distance(r.TopLeft, runs[8].TopLeft), 3));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(60f, 0.5f)]
+    [InlineData(300f, 0.5f)]
+    [InlineData(120f, null)]
+    [InlineData(180f, null)]
+    public void Runs_turned_about_the_vertical_axis_narrow_and_vanish_once_they_face_away(float degrees, float? widthScale)
+    {
+        var label = Label("ab", new Vector2(100, 100));
+        label.rectTransform.localEulerAngles = new Vector3(0, degrees, 0);
+        var runs = Runs();
+        if (widthScale is null)
+        {
+            Assert.Empty(runs);
+            return;
+        }
+        var run = Assert.Single(runs);
+        Assert.Equal(widthScale.Value, run.WidthScale, 3);
+        Assert.Equal(20f, run.FontSize, 3);
+        Assert.Equal(0f, run.RotationDegrees, 3);
+    }
+
+    [Fact]
     public void Preferred_width_is_the_widest_paragraph()
     {
         var label = Label("abcd\nab", new Vector2(10, 10));

@@ -16,6 +16,9 @@ public sealed class BattleSoundsTests : BattleTest
         AudioFixtures.LoadGameSounds(Path.Combine(DataFolder, "audio"));
     }
 
+    // A bare battle without the game flow: the referee judges it from its creation.
+    private static BattleReferee Referee() => new GameObject("Referee").AddComponent<BattleReferee>();
+
     private List<string> TakePlayed()
     {
         var played = _audio.Calls.Where(c => c.StartsWith("play ")).Select(c => c["play ".Length..]).ToList();
@@ -30,7 +33,7 @@ public sealed class BattleSoundsTests : BattleTest
         var player = SpawnPlayer();
         var enemy = SpawnEnemy(new Vector3(0f, 0f, 8f), health: 5);
         AudioFixtures.StartAudio();
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Referee());
         Step();
         Assert.Equal(new[] { GameSounds.BattleMusic }, TakePlayed());
 
@@ -48,7 +51,7 @@ public sealed class BattleSoundsTests : BattleTest
     {
         var player = SpawnPlayer();
         AudioFixtures.StartAudio();
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Referee());
         Step();
         TakePlayed();
 
@@ -68,7 +71,7 @@ public sealed class BattleSoundsTests : BattleTest
     {
         var player = SpawnPlayer();
         var manager = AudioFixtures.StartAudio();
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Referee());
         Step(2);
         TakePlayed();
 
@@ -91,7 +94,7 @@ public sealed class BattleSoundsTests : BattleTest
         var shot = BattleContent.Get<ProjectileParams>("Endless");
         var player = SpawnPlayer();
         var enemies = Enumerable.Range(0, 20).Select(i => SpawnEnemy(Vector3.Zero, health: 1000, path: i % 2 == 0 ? "Lane" : "Lane2", speed: 0.2f)).ToList();
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Referee());
         Step(2);
         for (int i = 0; i < 10; i++)
             player.StartRoutine(player.SimpleTrajectory(Vector3.UnitY, enemies[i], shot, i, _ => { }, new List<Character>()));
@@ -100,13 +103,14 @@ public sealed class BattleSoundsTests : BattleTest
         Step();
 
         int plays = service.Plays;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        Allocations.None(() =>
         {
-            audio.PlaySound(GameSounds.ArrowHit);
-            Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 300; i++)
+            {
+                audio.PlaySound(GameSounds.ArrowHit);
+                Step();
+            }
+        });
         Assert.Equal(300, service.Plays - plays);
     }
 }

@@ -15,14 +15,14 @@ public sealed class FlowMusicTests : FlowTest
         var manager = AudioFixtures.StartAudio();
         SaveFiles.LessonsDone(DataFolder);
         Launch();
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Scene.Referee);
         Step();
         var heard = new List<string?> { manager.CurrentMusic };
         PressButtonOf<StartMenu>();
         Seconds(2f);
         heard.Add(manager.CurrentMusic);
         WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
-        PressButtonOf<MenuVictory>();
+        CollectReward();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         heard.Add(manager.CurrentMusic);
         Tap(Screen<DeckMenu>().NextButton!);

@@ -68,9 +68,11 @@ public sealed class KeyboardPlayTests : FlowTest
         Assert.True(IsShown<MenuVictory>(), "the first level was not won");
         Assert.True(played >= 3, $"only {played} cards were played with the keys");
 
-        Seconds(1.5f);
+        var victory = Screen<MenuVictory>();
+        Until(() => victory.IsRevealed, "the cards on offer turned over");
+        Tap(KeyCode.Alpha2, frames: 5);
         Tap(KeyCode.Return, frames: 5);
-        Until(() => IsShown<DeckMenu>(), "the deck screen after Enter on the victory screen");
+        Until(() => IsShown<DeckMenu>(), "the deck screen after 2 and Enter on the victory screen");
         Seconds(1.5f);
         Tap(KeyCode.Space, frames: 5);
         Until(() => GamePause.BattleIsRunning && GameManager.CurrentLevelIndex == 1, "level 2 after Space on the deck screen");
@@ -166,8 +168,7 @@ public sealed class KeyboardPlayTests : FlowTest
         WriteSave(0, Deck, [], merged: true);
         Launch();
         PlayToVictory();
-        Seconds(1.5f);
-        PressButtonOf<MenuVictory>();
+        CollectReward();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         Tap(Screen<DeckMenu>().transform.Find("Body/SafeArea/Top/Settings")!);
         Seconds(1f);

@@ -21,9 +21,7 @@ public sealed class OverlayMenuAllocationTests : OverlayMenuTest
         counter.Refresh(900f, new Vector3(1f, 1f, 0f));
         progress.Refresh(1f);
         Step(1, ExactFrame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(8, ExactFrame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => Step(8, ExactFrame));
 
         Assert.Equal(0, allocated);
         Assert.Single(counter.CurrencyObjects);

@@ -29,7 +29,7 @@ public abstract class PauseTest : ContentTest
         // A player who has done the lessons: the battle runs from its first frame.
         Game.Tests.Flow.SaveFiles.LessonsDone(DataFolder);
         Scene = GameScene.Build(content, 1);
-        GameAudioSetup.StartBattle();
+        GameAudioSetup.StartBattle(Scene.Referee);
         AudioManager.Instance!.Bank.CollectLoops(AudioOutput.service, wait: true);
         Step(40);
     }

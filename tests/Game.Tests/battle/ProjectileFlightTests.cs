@@ -122,7 +122,27 @@ public class ProjectileFlightTests : BattleTest
     }
 
     [Fact]
-    public void A_projectile_whose_target_vanished_flies_to_where_it_was_last_seen_and_is_destroyed()
+    public void A_projectile_stuck_in_an_enemy_goes_back_to_its_pool_with_it_and_flies_again_with_its_trail()
+    {
+        var (target, arrow) = LaunchOne();
+        FramesUntilHit(target);
+        Step();
+        Assert.Same(target.ArrowContainer, arrow.transform.parent);
+        target.Destroy();
+        Step();
+        Assert.True(EngineObject.IsAlive(arrow));
+        Assert.False(arrow.activeSelf);
+
+        var next = SpawnEnemy(new Vector3(0f, 0f, 8f));
+        Step(120);
+        Play("One", next.transform.position);
+        UntilLaunched();
+        Assert.Same(arrow, _player.Arrows.Single());
+        Assert.True(arrow.GetComponent<TrailRenderer>()!.emitting);
+    }
+
+    [Fact]
+    public void A_projectile_whose_target_vanished_flies_to_where_it_was_last_seen_and_goes_back_to_its_pool()
     {
         var (target, arrow) = LaunchOne();
         Step(5);
@@ -130,12 +150,13 @@ public class ProjectileFlightTests : BattleTest
         var headed = lastSeen - arrow.transform.position;
         target.Destroy();
         var lastPosition = arrow.transform.position;
-        for (int i = 0; i < 40 && EngineObject.IsAlive(arrow); i++)
+        for (int i = 0; i < 40 && arrow.activeInHierarchy; i++)
         {
             lastPosition = arrow.transform.position;
             Step();
         }
-        Assert.False(EngineObject.IsAlive(arrow));
+        Assert.False(arrow.activeInHierarchy);
+        Assert.False(ZendoTools.Core.DesignPatterns.ObjectPooler.Owns(arrow));
         Assert.Empty(_player.Arrows);
         // The last step of a flight stops one frame short of the end point.
         Assert.True(Vector3.Distance(lastPosition, lastSeen) < headed.Length() / 10f);

@@ -74,19 +74,22 @@ public sealed class CardPlayTests : HandTest
     }
 
     [Fact]
-    public void A_played_card_flies_on_in_its_drag_direction_spinning_and_shrinking_and_is_gone_within_its_flight_time()
+    public void A_played_card_flies_to_its_target_spinning_and_shrinking_and_is_gone_within_its_flight_time()
     {
         SpawnPlayer();
-        SpawnEnemy(Field);
+        var enemy = SpawnEnemy(new Vector3(2.5f, 0f, 12f));
         DealHand();
         var card = RealCards[0];
+        var target = ScreenOf(enemy.transform.position);
+        // The finger rests to the left of the enemy and well below it: a drag direction far from the target's.
         DragCard(card, ScreenOf(Field));
-        var from = card.RectTransform.anchoredPosition;
-        var dragged = Vector2.Normalize(from - card.DefaultPosition);
+        Assert.Equal(new[] { enemy }, card.CardEffect!.Targets);
+        var from = ScreenPointOf(card);
         Release();
         Step(5);
-        var flown = card.RectTransform.anchoredPosition - from;
-        Assert.True(Vector2.Dot(Vector2.Normalize(flown), dragged) > 0.99f);
+        var toward = Vector2.Normalize(target - from);
+        var flown = Vector2.Normalize(ScreenPointOf(card) - from);
+        Assert.True(Vector2.Dot(flown, toward) > 0.99f, $"flew {flown}, the target is {toward}");
         Assert.True(card.transform.localScale.Y < 1f);
         Seconds(0.75f);
         Assert.False(card);

@@ -68,9 +68,7 @@ public sealed class TargetingLineTests : HandTest
     {
         HoldOverTheField(card);
         Step(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.None(() => Step(120));
     }
 
     [Fact]

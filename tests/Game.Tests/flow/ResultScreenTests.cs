@@ -21,7 +21,7 @@ public sealed class ResultScreenTests : FlowTest
 
         Until(() => IsShown<MenuVictory>(), "the victory screen at rest");
         Assert.Equal(1, victory._button.onClick.RuntimeListenerCount);
-        PressButtonOf<MenuVictory>();
+        CollectReward();
         Assert.Equal(0, victory._button.onClick.RuntimeListenerCount);
         Assert.False(IsUp<MenuVictory>());
 
@@ -41,6 +41,10 @@ public sealed class ResultScreenTests : FlowTest
         foreach (var enemy in Enemy.EnemyList.ToArray()) enemy.Damage(1000f);
 
         Until(() => IsShown<FailMenu>(), "the fail screen");
+        // The field's word does not show through the screen's panel, which has a title of its own.
+        var feedback = Engine.EngineObject.FindObjectOfType<global::Visuals.DefeatFeedback>();
+        Assert.True(feedback is { IsShowing: true });
+        Assert.False(feedback!.word!.gameObject.activeSelf);
         Assert.False(IsUp<MenuVictory>());
         Assert.Equal(BattleOutcome.PlayerLost, Scene.Referee.Outcome);
         Assert.Equal(0, SavedRecord().currentLevel);

@@ -113,6 +113,8 @@ public sealed class SaveFileBadInputTests : WorldTest
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, uint mode);
 
+    private const string EveryOtherField = "\"currentDeck\":[],\"currentCollection\":[],\"ftueHasUsedCard\":false,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false";
+
     public static TheoryData<string> ForeignLocations => new()
     {
         """{"directoryMode":0,"directory":"","fileName":"myRave","fileExtension":"save"}""",
@@ -135,7 +137,7 @@ public sealed class SaveFileBadInputTests : WorldTest
         Application.persistentDataPath = Path.Combine(outside, "data");
         var savePath = Path.Combine(Application.persistentDataPath, "mySave.save");
         Directory.CreateDirectory(Application.persistentDataPath);
-        File.WriteAllText(savePath, $$"""{"saveConfig":{{saveConfig}},"currentLevel":4}""");
+        File.WriteAllText(savePath, $$"""{"saveConfig":{{saveConfig}},"currentLevel":4,{{EveryOtherField}}}""");
         try
         {
             var record = Asset.CreateInstance<ScriptableSaveData>();
@@ -170,7 +172,9 @@ public sealed class SaveFileBadInputTests : WorldTest
         Assert.Equal(new ACardEffect[] { arrow, frost }, record.currentDeck);
         Assert.NotNull(record.currentCollection);
         Assert.Empty(record.currentCollection);
-        Assert.Equal(2, log.At(LogLevel.Warning).Count(l => l.Contains("currentDeck")));
+        var warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains("currentDeck[0] skipped (empty), currentDeck[2] skipped (empty)", warning);
+        Assert.EndsWith($"kept as {BrokenPath}", warning);
         Assert.Empty(log.At(LogLevel.Error));
 
         record.Save();
@@ -190,5 +194,56 @@ public sealed class SaveFileBadInputTests : WorldTest
         var loaded = Asset.CreateInstance<ScriptableSaveData>();
         Assert.True(loaded.Load());
         Assert.Equal(new ACardEffect[] { arrow, arrow }, loaded.currentDeck);
+    }
+
+    public static TheoryData<string, string, string[]> LossyFiles => new()
+    {
+        { "a flipped bit in a key", """{"curreNtLevel":6,"currentDeck":[],"currentCollection":[],"ftueHasUsedCard":true,"ftueHasUsedBuff":false,"ftueHasMerged":true}""",
+            ["no currentLevel", "the unknown field \"curreNtLevel\""] },
+        { "a lesson flag lost", """{"currentLevel":6,"currentDeck":[],"currentCollection":[],"ftueHasUsedCard":true,"ftueHasUsedBuff":false}""", ["no ftueHasMerged"] },
+        { "a card the game no longer has", """{"currentLevel":6,"currentDeck":["lost"],"currentCollection":[],"ftueHasUsedCard":true,"ftueHasUsedBuff":false,"ftueHasMerged":true}""",
+            ["currentDeck[0] skipped (no lost)"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LossyFiles))]
+    public void A_file_that_loads_with_something_lost_is_copied_aside_before_it_is_rewritten_with_one_warning(string kind, string content, string[] named)
+    {
+        File.WriteAllText(SavePath, content);
+        var record = Asset.CreateInstance<ScriptableSaveData>();
+        using var log = RecordLog();
+
+        Assert.True(record.Load(), kind);
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        foreach (var name in named) Assert.Contains(name, warning.Text);
+        Assert.EndsWith($"kept as {BrokenPath}", warning.Text);
+        record.Save();
+        Assert.Equal(content, File.ReadAllText(BrokenPath));
+    }
+
+    [Fact]
+    public void A_whole_file_and_an_older_file_without_the_fields_added_later_load_quietly()
+    {
+        var record = Progressed();
+        record.Save();
+        using var log = RecordLog();
+        Assert.True(Asset.CreateInstance<ScriptableSaveData>().Load());
+
+        var older = Path.Combine(DataFolder, "older.save");
+        File.WriteAllText(older, """{"level":3}""");
+        var later = LaterRecord.Create("older");
+        Assert.True(later.Load());
+        Assert.Equal(3, later.level);
+        Assert.Empty(log.Lines);
+        Assert.Equal(new[] { SavePath, older }, Directory.GetFileSystemEntries(DataFolder).Order().ToArray());
+    }
+
+    /// <summary>A record whose second field a later version added.</summary>
+    private sealed class LaterRecord : SaveData<LaterRecord>
+    {
+        [AlwaysInFile]
+        public int level = -1;
+        public int coins = 5;
     }
 }

@@ -7,12 +7,7 @@ public sealed class ScreenAllocationTests : FlowTest
 {
     private static readonly string[] Deck = { "Sharp_1", "Frost_1", "Split_1", "Heal_1" };
 
-    private static long AllocatedOver(int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long AllocatedOver(int frames) => Allocations.Of(() => Step(frames));
 
     [Fact]
     public void Steady_frames_of_the_start_screen_the_battle_overlay_and_the_deck_screen_allocate_nothing()

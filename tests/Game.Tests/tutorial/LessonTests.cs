@@ -109,4 +109,16 @@ public sealed class LessonTests : FlowTest
         Assert.All(FTUEManager.UsableCards!, card => Assert.True(EngineObject.IsAlive(card)));
         Assert.False(File.Exists(SavePath) && SavedRecord().ftueHasUsedCard);
     }
+
+    [Fact]
+    public void An_archer_struck_down_during_the_freeze_ends_the_lesson_and_the_defeat_is_announced()
+    {
+        StartTheFirstBattleLesson();
+        Player.Instance!.Damage(Player.Instance.CurrentHealth);
+        Step(1);
+        Assert.False(FTUEManager.ActiveFTUE);
+        Assert.Equal(1f, Time.timeScale);
+        Until(() => Scene.Referee.Outcome == BattleOutcome.PlayerLost, "the defeat announced");
+        Assert.False(File.Exists(SavePath) && SavedRecord().ftueHasUsedCard);
+    }
 }

@@ -98,13 +98,14 @@ public sealed class AudioManagerTests : WorldTest
         manager.PlaySound("Sound_Hit");
         Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Allocations.None(() =>
         {
-            manager.PlaySound("Sound_Hit");
-            Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                manager.PlaySound("Sound_Hit");
+                Step();
+            }
+        });
         Assert.Equal("Music_Battle", manager.CurrentMusic);
     }
 }

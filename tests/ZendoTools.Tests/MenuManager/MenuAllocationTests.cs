@@ -29,9 +29,7 @@ public sealed class MenuAllocationTests : MenuTest
         // Past the transitioner's start-up wait: its end is a one-off, not a steady frame.
         Step(40);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => Step(120));
 
         Assert.Equal(0, allocated);
         Assert.All(Manager.MenusAsList, menu => Assert.True(menu.InTransition));

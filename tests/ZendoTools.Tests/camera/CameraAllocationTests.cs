@@ -20,9 +20,7 @@ public sealed class CameraAllocationTests : CameraTest
         Manager.ShakePlay(Shake.SmoothTypes.EaseOut, Shake.NoiseTypes.Perlin, Vector3.Zero, new Vector3(2f), 3f, 50f);
         Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => Step(600));
 
         Assert.Equal(0, allocated);
         Assert.True(Brain.IsBlending);

@@ -13,18 +13,26 @@ public sealed class NadirSettingsTests : WorldTest
     {
         Environment.SetEnvironmentVariable(NadirSettings.AddressVariable, null);
         Environment.SetEnvironmentVariable(NadirSettings.PasswordVariable, null);
+        ConsoleBuild.DevelopmentRequested = true;
         NadirSettings.Reload();
     }
 
     public override void Dispose()
     {
+        ConsoleBuild.DevelopmentRequested = false;
         Environment.SetEnvironmentVariable(NadirSettings.AddressVariable, null);
         Environment.SetEnvironmentVariable(NadirSettings.PasswordVariable, null);
         NadirSettings.Reload();
         base.Dispose();
     }
 
-    private void WriteSettingsFile(string json) => File.WriteAllText(Path.Combine(DataFolder, NadirSettings.FileName), json);
+    private string SettingsPath => Path.Combine(DataFolder, NadirSettings.FileName);
+
+    private void WriteSettingsFile(string json, UnixFileMode mode = UnixFileMode.UserRead | UnixFileMode.UserWrite)
+    {
+        File.WriteAllText(SettingsPath, json);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(SettingsPath, mode);
+    }
 
     [Fact]
     public void Without_configuration_there_is_no_account()
@@ -67,5 +75,42 @@ public sealed class NadirSettingsTests : WorldTest
         Assert.False(Registry.password.IsSet);
         var warning = Assert.Single(log.At(LogLevel.Warning));
         Assert.DoesNotContain(Password, warning);
+    }
+
+    [Fact]
+    public void A_settings_file_others_can_read_is_warned_about_like_an_open_private_key_and_its_password_not_used()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        WriteSettingsFile($$"""{"address": "file@example.org", "password": "{{Password}}"}""", (UnixFileMode)0b110_110_110);
+        using var log = RecordLog();
+
+        Assert.False(Registry.password.IsSet);
+        Assert.Equal("file@example.org", Registry.adress);
+        var warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains("0666", warning);
+        Assert.Contains("chmod 600", warning);
+        Assert.DoesNotContain(Password, warning);
+    }
+
+    [Fact]
+    public void A_build_without_the_console_never_reads_the_file()
+    {
+        WriteSettingsFile($$"""{"address": "file@example.org", "password": "{{Password}}"}""");
+        ConsoleBuild.DevelopmentRequested = false;
+        NadirSettings.Reload();
+        Assert.Null(Registry.adress);
+        Assert.False(Registry.password.IsSet);
+    }
+
+    [Fact]
+    public async Task A_pipe_at_the_settings_path_is_refused_without_waiting_for_a_writer()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { SettingsPath })!) mkfifo.WaitForExit();
+        using var log = RecordLog();
+        var read = Task.Run(() => Registry.adress);
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Null(await read);
+        Assert.Contains("named pipe", Assert.Single(log.At(LogLevel.Warning)));
     }
 }

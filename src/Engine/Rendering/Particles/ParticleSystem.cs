@@ -125,8 +125,11 @@ public sealed class ParticleSystem : Renderer
 
     protected override void Start()
     {
+        _started = true;
         if (playOnAwake) Play();
     }
+
+    [NonSerialized] private bool _started;
 
     // Listed apart from the other renderers, so the frame's simulation does not look through them all.
     private static readonly List<ParticleSystem> Running = new();
@@ -137,6 +140,13 @@ public sealed class ParticleSystem : Renderer
     {
         base.OnEnable();
         Running.Add(this);
+        // Switched on again (a pooled effect used once more), a system that plays by itself starts afresh.
+        if (_started && playOnAwake)
+        {
+            Clear();
+            _playing = false;
+            Play();
+        }
     }
 
     protected override void OnDisable()

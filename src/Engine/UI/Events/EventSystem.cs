@@ -128,11 +128,15 @@ public sealed class EventSystem
 
     private void ProcessHover()
     {
+        bool known = _pointers.ContainsKey(HoverId);
         var data = Pointer(HoverId);
         data.Reset();
         data.delta = Input.mousePosition - data.position;
         data.position = Input.mousePosition;
-        var target = Raycast(data);
+        // A pointer at rest keeps what it was over, unless that went away: a frame with many canvases costs no hit test.
+        var previous = data.pointerCurrentRaycast.gameObject;
+        bool still = known && data.delta == Vector2.Zero && (previous is null || (EngineObject.IsAlive(previous) && previous.activeInHierarchy));
+        var target = still ? previous : Raycast(data);
         if (sendPointerEvents) SendEnterExit(data, target);
     }
 

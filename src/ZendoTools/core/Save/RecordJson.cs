@@ -39,14 +39,14 @@ internal static class RecordJson
     }
 
     /// <summary>Overwrites the record's fields that the text names; the others keep their values. Throws on malformed text, having changed nothing.</summary>
-    public static void Overwrite(object record, string text)
+    public static void Overwrite(object record, string text, List<string>? losses = null)
     {
         using var document = JsonDocument.Parse(text);
-        RecordReader.Overwrite(record, document.RootElement);
+        RecordReader.Overwrite(record, document.RootElement, losses);
     }
 
     /// <summary>The same from UTF-8 bytes (a leading byte-order mark is allowed); bytes that are not UTF-8 are refused with their position.</summary>
-    public static void Overwrite(object record, ReadOnlySpan<byte> utf8)
+    public static void Overwrite(object record, ReadOnlySpan<byte> utf8, List<string>? losses = null)
     {
         int skipped = utf8.StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
         string text;
@@ -58,7 +58,7 @@ internal static class RecordJson
         {
             throw new SaveFormatException("", $"byte {e.Index + skipped + 1} is not UTF-8 text");
         }
-        Overwrite(record, text);
+        Overwrite(record, text, losses);
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];

@@ -13,12 +13,17 @@ namespace ZendoTools.Core.Save;
 /// </summary>
 internal static class RecordReader
 {
-    /// <summary>Overwrites the fields named in <paramref name="json"/>; unknown keys are ignored. Throws <see cref="SaveFormatException"/> naming the first value that does not fit, having changed nothing.</summary>
-    public static void Overwrite(object record, JsonElement json)
+    /// <summary>
+    /// Overwrites the fields named in <paramref name="json"/>; unknown keys are not taken. Throws <see cref="SaveFormatException"/>
+    /// naming the first value that does not fit, having changed nothing. With <paramref name="losses"/>, what the file lost on
+    /// the way (skipped values, unknown keys, missing <see cref="AlwaysInFileAttribute"/> fields) is added there instead of
+    /// the skipped values being logged one by one.
+    /// </summary>
+    public static void Overwrite(object record, JsonElement json, List<string>? losses = null)
     {
         var changes = new RecordChanges();
         Collect(record, json, "", changes);
-        changes.Commit();
+        changes.Commit(losses);
     }
 
     /// <summary>A new object of a record class: assets through the engine (their creation hook runs), others by their parameterless constructor, or with every field at its default when they have none.</summary>
@@ -34,15 +39,24 @@ internal static class RecordReader
     {
         if (json.ValueKind != JsonValueKind.Object)
             throw new SaveFormatException(path, $"expected a JSON object for {record.GetType().Name}, found {Describe(json)}");
-        foreach (var field in SerializedFields.Of(record.GetType()))
+        var fields = SerializedFields.Of(record.GetType());
+        foreach (var key in json.EnumerateObject())
+            if (!fields.Any(f => f.Name == key.Name)) changes.Lose($"the unknown field \"{Shorten(Prefixed(path, key.Name))}\"");
+        foreach (var field in fields)
         {
-            if (!SerializedFields.IsLoaded(field) || !json.TryGetProperty(field.Name, out var element)) continue;
-            var fieldPath = path.Length > 0 ? path + "." + field.Name : field.Name;
+            var fieldPath = Prefixed(path, field.Name);
+            if (!SerializedFields.IsLoaded(field)) continue;
+            if (!json.TryGetProperty(field.Name, out var element))
+            {
+                // A field a later version added takes its default quietly; one that every file has carried was lost.
+                if (field.IsDefined(typeof(AlwaysInFileAttribute), false)) changes.Lose($"no {fieldPath}");
+                continue;
+            }
             var current = field.GetValue(record);
             if (element.ValueKind == JsonValueKind.Null)
             {
                 if (TakesNull(field.FieldType)) changes.Set(record, field, null);
-                else if (current is not null) changes.Warn($"[Save] Warning, {fieldPath} is null in the file and keeps its value");
+                else if (current is not null) changes.Skip($"[Save] Warning, {fieldPath} is null in the file and keeps its value", $"{fieldPath} null");
                 continue;
             }
             // A nested record present in the record is overwritten key by key, as the record itself is.
@@ -98,7 +112,9 @@ internal static class RecordReader
             throw new SaveFormatException(path, $"expected the name of {Article(type)}, found {Describe(element)}");
         var name = Text(element, path);
         var asset = AssetDatabase.Find(name, type);
-        if (asset is null) changes.Warn(string.Format(CultureInfo.InvariantCulture, "[Save] Warning, asset {0} no longer exists and was skipped", name));
+        if (asset is null)
+            changes.Skip(string.Format(CultureInfo.InvariantCulture, "[Save] Warning, asset {0} no longer exists and was skipped", name),
+                $"{path} skipped (no {Shorten(name)})");
         return asset;
     }
 
@@ -122,7 +138,7 @@ internal static class RecordReader
             // A list holds no empty slot: nulls and assets that no longer exist are left out.
             if (item.ValueKind == JsonValueKind.Null)
             {
-                changes.Warn($"[Save] Warning, an empty entry of {itemPath} was skipped");
+                changes.Skip($"[Save] Warning, an empty entry of {itemPath} was skipped", $"{itemPath} skipped (empty)");
                 continue;
             }
             var value = Read(item, itemType, null, itemPath, changes);
@@ -178,6 +194,8 @@ internal static class RecordReader
         JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
         _ => "null",
     };
+
+    private static string Prefixed(string path, string name) => path.Length > 0 ? path + "." + name : name;
 
     private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "...";
 }

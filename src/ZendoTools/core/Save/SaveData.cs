@@ -53,18 +53,29 @@ public abstract class SaveData<T> : Asset where T : SaveData<T>
     {
         // Loading is where a run starts with its files: what a killed write left behind goes first.
         AtomicFile.RemoveStale(path);
-        var result = SerializationManager.ReadJson(this, path);
+        var losses = new List<string>();
+        var result = SerializationManager.ReadJson(this, path, losses);
         switch (result.Status)
         {
-            case ReadStatus.Missing:
-                Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Save] Error, can not load from path {0}, file does not exist", path));
+            case FileReadStatus.Missing:
+                // No file yet is a first launch, not a fault.
+                Log.Message(string.Format(CultureInfo.InvariantCulture, "[Save] No save file at {0} yet: a new game starts", path));
                 return false;
-            case ReadStatus.Refused:
+            case FileReadStatus.Refused:
                 Log.Error(SerializationManager.RefusedText(path, result.Reason, BrokenFile.KeepAside(path)));
                 return false;
             default:
+                if (losses.Count > 0) Log.Warning(LossText(path, losses, BrokenFile.KeepCopy(path)));
                 return true;
         }
+    }
+
+    // One line for the whole file, however many entries it lost.
+    private static string LossText(string path, List<string> losses, string kept)
+    {
+        const int Named = 6;
+        var named = string.Join(", ", losses.Take(Named)) + (losses.Count > Named ? $" and {losses.Count - Named} more" : "");
+        return string.Format(CultureInfo.InvariantCulture, "[Save] Warning, {0} loaded with {1}; the file as it was is {2}", path, named, kept);
     }
 
     /// <summary>Deletes the file of the last save or load, if it exists.</summary>

@@ -87,10 +87,12 @@ public static class SerializationManager
             }
             if (Directory.Exists(target)) throw new IOException("a directory is in the way");
             AtomicFile.Write(target, write);
+            SaveHealth.Succeeded();
             return true;
         }
         catch (Exception e)
         {
+            SaveHealth.Failed(e);
             Log.Error($"[Save] Error, can not write file at {target}: {e.Message}; the previous file is kept");
             return false;
         }
@@ -100,14 +102,14 @@ public static class SerializationManager
     public static bool OverwriteFromJson(object dataToOverwrite, string filePath)
     {
         var result = ReadJson(dataToOverwrite, filePath);
-        if (result.Status == ReadStatus.Missing) Log.Warning(Format("[Save] Error, can not load from path {0}, file does not exist", filePath));
-        if (result.Status == ReadStatus.Refused) LogRefused(filePath, result.Reason);
-        return result.Status == ReadStatus.Read;
+        if (result.Status == FileReadStatus.Missing) Log.Warning(Format("[Save] Error, can not load from path {0}, file does not exist", filePath));
+        if (result.Status == FileReadStatus.Refused) LogRefused(filePath, result.Reason);
+        return result.Status == FileReadStatus.Read;
     }
 
     /// <summary>Reads the file into the object without logging: the object changes only when the whole file fits it.</summary>
-    internal static ReadResult ReadJson(object dataToOverwrite, string filePath)
-        => Read(filePath, bytes => RecordJson.Overwrite(dataToOverwrite, bytes));
+    internal static FileReadResult ReadJson(object dataToOverwrite, string filePath, List<string>? losses = null)
+        => Read(filePath, bytes => RecordJson.Overwrite(dataToOverwrite, bytes, losses));
 
     /// <summary>A new object of class T read from the file, or none (warning when missing, error when unreadable).</summary>
     public static T? LoadFromJson<T>(string filePath) where T : class => LoadFromJson(filePath, typeof(T)) as T;
@@ -121,9 +123,9 @@ public static class SerializationManager
             RecordJson.Overwrite(created, bytes);
             record = created;
         });
-        if (result.Status == ReadStatus.Missing) Log.Warning(Format("[Save] Error, can not load from path {0}", filePath));
-        if (result.Status == ReadStatus.Refused) LogRefused(filePath, result.Reason);
-        return result.Status == ReadStatus.Read ? record : null;
+        if (result.Status == FileReadStatus.Missing) Log.Warning(Format("[Save] Error, can not load from path {0}", filePath));
+        if (result.Status == FileReadStatus.Refused) LogRefused(filePath, result.Reason);
+        return result.Status == FileReadStatus.Read ? record : null;
     }
 
     /// <summary>The save record read from a file written by <see cref="SaveToBinary"/>, or none (an error when missing or unreadable). The file may only name a save record class.</summary>
@@ -140,24 +142,24 @@ public static class SerializationManager
             using var stream = new MemoryStream(bytes, writable: false);
             record = BinaryRecord.Read(stream, expected);
         });
-        if (result.Status == ReadStatus.Missing) Log.Error(Format("[Save] Error, can not load from path {0}", filePath));
-        if (result.Status == ReadStatus.Refused) LogRefused(filePath, result.Reason);
-        return result.Status == ReadStatus.Read ? record : null;
+        if (result.Status == FileReadStatus.Missing) Log.Error(Format("[Save] Error, can not load from path {0}", filePath));
+        if (result.Status == FileReadStatus.Refused) LogRefused(filePath, result.Reason);
+        return result.Status == FileReadStatus.Read ? record : null;
     }
 
     // Whatever a file holds, reading it ends in a result, never in an exception for the game.
-    private static ReadResult Read(string filePath, Action<byte[]> read)
+    private static FileReadResult Read(string filePath, Action<byte[]> read)
     {
         var file = SaveFileBytes.TryRead(filePath, out var bytes);
-        if (file.Status != ReadStatus.Read) return file;
+        if (file.Status != FileReadStatus.Read) return file;
         try
         {
             read(bytes);
-            return ReadResult.Read;
+            return FileReadResult.Read;
         }
         catch (Exception e)
         {
-            return ReadResult.Refused(ReadFault.Describe(e));
+            return FileReadResult.Refused(ReadFault.Describe(e));
         }
     }
 

@@ -12,14 +12,22 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     private static T? _instance;
 
+    // Set when a search found none: reads answer none at once until a component of the class is made again, so a scene
+    // without the manager is not searched every frame.
+    private static bool _knownAbsent;
+
     /// <summary>Set for good when the application quits; from then on nothing is created or destroyed for this class.</summary>
     protected static bool quitting;
 
     static Singleton() => WorldReset.Register(() =>
     {
         _instance = null;
+        _knownAbsent = false;
         quitting = false;
     });
+
+    /// <summary>A new component of the class is a candidate: the next read that finds no instance searches again.</summary>
+    protected Singleton() => _knownAbsent = false;
 
     /// <summary>The registered instance, found or created first when there is none; none when the policy forbids creating it.</summary>
     public static T? instance
@@ -65,6 +73,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         if (!ReferenceEquals(_instance, this)) return;
         OnUninstantiate();
         _instance = null;
+        _knownAbsent = false;
     }
 
     protected sealed override void OnApplicationQuit()
@@ -105,7 +114,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         }
 
         // The search decides what is registered; a duplicate destroyed above is still found until the end of the frame.
-        Register(FindObjectOfType<T>());
+        if (instance is not null || forceCreate || !_knownAbsent) Register(FindObjectOfType<T>());
+        _knownAbsent = _instance is null;
         if (_instance is null && createMissing && (forceCreate || Policy.AutoCreate == AutoCreateMode.Enable))
         {
             var target = host ?? new GameObject(typeof(T).FullName!);

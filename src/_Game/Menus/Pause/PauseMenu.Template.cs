@@ -22,7 +22,7 @@ public static class PauseMenuTemplate
         template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
         ScreenKit.Veil(template.Body.RectTransform, ScreenPalette.Veil).transform.SetAsFirstSibling();
 
-        var panel = ScreenKit.Panel("Panel", template.Content, ScreenPalette.Ink, new Vector2(0f, 70f), new Vector2(780f, 1320f), catchTouches: true).transform;
+        var panel = ScreenKit.Panel("Panel", template.Content, ScreenPalette.Ink, new Vector2(0f, -70f), new Vector2(780f, 1320f), catchTouches: true).transform;
         PauseMark(panel, new Vector2(0f, 520f));
         ScreenKit.Label("Title", panel, "Paused", 110, ScreenPalette.Gold, new Vector2(0f, 380f), new Vector2(700f, 140f));
         ScreenKit.Label("Caption", panel, "The battle waits for you.", 44, ScreenPalette.Muted, new Vector2(0f, 285f), new Vector2(700f, 70f), bold: false);

@@ -47,6 +47,31 @@ public static class ActorLooks
         Glow = new Color(1f, 0.3f, 0.2f), Size = 1.05f, StepPeriod = 0.55f, StepHeight = 0.05f, Lean = 5f,
     };
 
+    /// <summary>The bosses: a head taller than anything else on the field, in colours of their own.</summary>
+    public static ActorLook GoblinChief { get; } = new()
+    {
+        Name = "GoblinChief", Silhouette = Silhouette.Goblin,
+        Body = new Color(0.3f, 0.55f, 0.15f), Accent = new Color(0.85f, 0.65f, 0.15f), Trim = new Color(0.6f, 0.15f, 0.1f),
+        Glow = new Color(1f, 0.85f, 0.2f), Size = 2.1f, StepPeriod = 0.6f, StepHeight = 0.08f, Lean = 8f,
+    };
+
+    public static ActorLook IronGiant { get; } = new()
+    {
+        Name = "IronGiant", Silhouette = Silhouette.Knight,
+        Body = new Color(0.45f, 0.5f, 0.62f), Accent = new Color(0.2f, 0.55f, 0.95f), Trim = new Color(0.95f, 0.8f, 0.3f),
+        Glow = new Color(0.5f, 0.8f, 1f), Size = 2.1f, StepPeriod = 0.8f, StepHeight = 0.05f, Lean = 4f,
+    };
+
+    public static ActorLook Warlord { get; } = new()
+    {
+        Name = "Warlord", Silhouette = Silhouette.Ogre,
+        Body = new Color(0.7f, 0.2f, 0.2f), Accent = new Color(0.95f, 0.5f, 0.35f), Trim = new Color(0.2f, 0.15f, 0.15f),
+        Glow = new Color(1f, 0.3f, 0.1f), Size = 2.2f, StepPeriod = 0.9f, StepHeight = 0.05f, Lean = 6f,
+    };
+
     /// <summary>Every enemy kind, in the order they appear in the campaign.</summary>
     public static IReadOnlyList<ActorLook> Enemies { get; } = new[] { Goblin, Wolf, Ogre, Shaman, Knight };
+
+    /// <summary>The bosses, in the order they come.</summary>
+    public static IReadOnlyList<ActorLook> Bosses { get; } = new[] { GoblinChief, IronGiant, Warlord };
 }

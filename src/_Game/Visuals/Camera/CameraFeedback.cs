@@ -5,12 +5,14 @@ namespace Visuals;
 
 /// <summary>
 /// Makes the battle camera answer the battle: a short shake when the archer is struck or an area-damage card hits
-/// (one of each kind at a time, so a volley does not pile them up), and a slow move to the archer when the level is won.
+/// (one of each kind at a time, so a volley does not pile them up), and a slow move to the archer when the referee it
+/// follows decides the battle won.
 /// </summary>
 public sealed class CameraFeedback : Component
 {
     private CameraFeel? _feel;
     private ManagedCamera? _victoryView;
+    private BattleReferee? _referee;
 
     [NonSerialized] private Shake? _archerStruck;
     [NonSerialized] private Shake? _areaHit;
@@ -27,27 +29,33 @@ public sealed class CameraFeedback : Component
         _victoryView = victoryView;
     }
 
+    /// <summary>Moves to the victory view when <paramref name="referee"/> decides a battle won.</summary>
+    public void Follow(BattleReferee referee) => _referee = referee;
+
     protected override void Start()
     {
-        Player.Event_OnPlayerHit += OnArcherStruck;
+        Character.Event_OnDamaged += OnDamaged;
         CardEffect_SimpleDamage.Event_OnAreaHit += OnAreaHit;
-        Enemy.Event_OnLastEnemyDespawn += OnVictory;
+        if (_referee is not null) _referee.Decided += OnDecided;
     }
 
     protected override void OnDestroy()
     {
-        Player.Event_OnPlayerHit -= OnArcherStruck;
+        Character.Event_OnDamaged -= OnDamaged;
         CardEffect_SimpleDamage.Event_OnAreaHit -= OnAreaHit;
-        Enemy.Event_OnLastEnemyDespawn -= OnVictory;
+        if (_referee is not null) _referee.Decided -= OnDecided;
     }
 
-    private void OnArcherStruck() => _archerStruck = Play(_feel?.ArcherStruckShake, _archerStruck);
+    private void OnDamaged(Character character, float lost)
+    {
+        if (character is Player) _archerStruck = Play(_feel?.ArcherStruckShake, _archerStruck);
+    }
 
     private void OnAreaHit() => _areaHit = Play(_feel?.AreaHitShake, _areaHit);
 
-    private void OnVictory()
+    private void OnDecided(BattleOutcome outcome)
     {
-        if (_feel?.VictoryMove is { } move && IsAlive(_victoryView)) _victoryView.Transition(move);
+        if (outcome == BattleOutcome.PlayerWon && _feel?.VictoryMove is { } move && IsAlive(_victoryView)) _victoryView.Transition(move);
     }
 
     // A finished shake's copy is destroyed, so a live copy means the last one of that kind still runs.

@@ -39,6 +39,11 @@ public static class ArrowLooks
         },
         new()
         {
+            Name = "Arrow_Hex", Shape = ProjectileShape.Orb, Head = new Color(0.75f, 0.35f, 1f), Glow = 1f, Size = 1f,
+            TrailStart = new Color(0.8f, 0.5f, 1f, 0.9f), TrailEnd = new Color(0.4f, 0.1f, 0.8f, 0f), TrailWidth = 0.28f, TrailTime = 0.3f,
+        },
+        new()
+        {
             Name = "Arrow_Gold", Shaft = new Color(0.7f, 0.55f, 0.3f), Head = new Color(1f, 0.82f, 0.3f), Fletching = new Color(1f, 0.9f, 0.55f), Glow = 0.4f,
             TrailStart = new Color(1f, 0.88f, 0.45f, 0.85f), TrailEnd = new Color(1f, 0.7f, 0.2f, 0f), TrailWidth = 0.16f, TrailTime = 0.2f,
         },

@@ -1,8 +1,9 @@
 using Engine;
+using ZendoTools.Core.DesignPatterns;
 
 namespace Visuals;
 
-/// <summary>Destroys its object a fixed time after it came alive: one-shot effects clean themselves up.</summary>
+/// <summary>Ends its object a fixed time after it came alive (back to its pool when it came from one): one-shot effects clean themselves up.</summary>
 public sealed class EffectLifetime : Component
 {
     /// <summary>Seconds of scaled game time the object lives.</summary>
@@ -10,9 +11,11 @@ public sealed class EffectLifetime : Component
 
     [NonSerialized] private float _age;
 
+    protected override void OnEnable() => _age = 0f;
+
     protected override void Update()
     {
         _age += Time.deltaTime;
-        if (_age >= seconds) Destroy(gameObject);
+        if (_age >= seconds) ObjectPooler.Release(gameObject);
     }
 }

@@ -22,6 +22,7 @@ public sealed class DefeatFeedback : Component
 
     [NonSerialized] private bool _showing;
     [NonSerialized] private float _elapsed;
+    [NonSerialized] private bool _wordDone;
 
     /// <summary>Whether the defeat is being shown.</summary>
     public bool IsShowing => _showing;
@@ -46,6 +47,17 @@ public sealed class DefeatFeedback : Component
         return feedback;
     }
 
+    protected override void OnEnable() => Menus.FailMenu.Event_OnShowStart += HideWord;
+
+    protected override void OnDisable() => Menus.FailMenu.Event_OnShowStart -= HideWord;
+
+    // The defeat screen has its own title: the field's word must not show through its panel.
+    private void HideWord()
+    {
+        _wordDone = true;
+        word?.gameObject.SetActive(false);
+    }
+
     protected override void Update()
     {
         var player = Player.Instance;
@@ -62,7 +74,7 @@ public sealed class DefeatFeedback : Component
         // Game time, as the wait before the fail screen.
         _elapsed += Time.deltaTime;
         if (dim is not null) dim.color = dim.color with { a = DimAlpha * Eased(_elapsed / DimSeconds) };
-        if (word is null) return;
+        if (word is null || _wordDone) return;
         float t = (_elapsed - WordDelay) / WordSeconds;
         word.gameObject.SetActive(t > 0f);
         word.color = word.color with { a = Eased(t) };
@@ -74,6 +86,7 @@ public sealed class DefeatFeedback : Component
     {
         _showing = showing;
         _elapsed = 0f;
+        _wordDone = false;
         if (dim is not null)
         {
             dim.color = dim.color with { a = 0f };

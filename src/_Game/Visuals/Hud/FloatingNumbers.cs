@@ -16,6 +16,8 @@ public static class FloatingNumbers
     public const string EndEvent = "OnEnd";
     public const float Duration = 0.9f;
 
+    private static readonly Color NumberOutline = new(0.08f, 0.06f, 0.1f);
+
     private static AnimatorController? _controller;
 
     static FloatingNumbers() => ZendoTools.Core.WorldReset.Register(() => _controller = null);
@@ -32,6 +34,9 @@ public static class FloatingNumbers
         text.alignment = TextAnchor.MiddleCenter;
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.raycastTarget = false;
+        // A thin "1" in red or green still reads on the grass and over an enemy with a dark rim around it.
+        text.outlineColor = NumberOutline;
+        text.outlineWidth = 4f;
         var animator = number.AddComponent<Animator>();
         animator.controller = Controller();
         return new FloatingNumberParts(text, animator, PlayTrigger);

@@ -119,6 +119,31 @@ public sealed class SingletonPolicyTests : WorldTest
     }
 
     [Fact]
+    public void An_absent_manager_is_searched_for_once_then_again_only_after_one_is_made_or_the_registered_one_goes()
+    {
+        long before = SceneManager.searchCount;
+        for (int i = 0; i < 10; i++) Assert.Null(LevelLikeManager.Existing);
+        Assert.Null(LevelLikeManager.Instance);
+        Assert.Equal(before + 1, SceneManager.searchCount);
+
+        // Made inactive, it registers only when its object comes alive; reads meanwhile find nothing, as before.
+        var held = new GameObject("held");
+        held.SetActive(false);
+        held.AddComponent<LevelLikeManager>();
+        Assert.Null(LevelLikeManager.Existing);
+        held.SetActive(true);
+        var placed = held.GetComponent<LevelLikeManager>();
+        Assert.Same(placed, LevelLikeManager.Existing);
+
+        EngineObject.Destroy(held);
+        Step();
+        before = SceneManager.searchCount;
+        Assert.Null(LevelLikeManager.Existing);
+        Assert.Null(LevelLikeManager.Existing);
+        Assert.Equal(before + 1, SceneManager.searchCount);
+    }
+
+    [Fact]
     public void A_class_that_may_not_be_created_stays_absent_until_forced()
     {
         Assert.Null(LevelLikeManager.Instance);
