@@ -20,7 +20,7 @@ public sealed class ContentProblemTests : ContentTest
     [InlineData("game/enemies/wolf.json", "\"_speed\": 2.8", "\"_speed\": 0", "game/enemies/wolf.json: Wolf._speed: must be above 0, got 0")]
     [InlineData("game/rewards.json", "\"_threeStarHealth\": 0.8", "\"_threeStarHealth\": 0.3", "game/rewards.json: Rewards._threeStarHealth: must be above the two-star health (0.45) and at most 1, got 0.3")]
     [InlineData("game/rewards.json", "\"_offerSize\": 3", "\"_offerSize\": 5", "game/rewards.json: Rewards._offerSize: the victory screen shows 1 to 3 cards, got 5")]
-    [InlineData("game/passes.json", "\"_healthPerPass\": 0.1", "\"_healthPerPass\": -1", "game/passes.json: Passes._healthPerPass: cannot be negative, got -1")]
+    [InlineData("game/passes.json", "\"_healthPerPass\": 0.05", "\"_healthPerPass\": -1", "game/passes.json: Passes._healthPerPass: cannot be negative, got -1")]
     [InlineData("game/levels/level-03.json", "\"Frost_2\"", "\"Frost_9\"", "game/levels/level-03.json: Level_03._clearRewards[1]")]
     public void A_broken_file_is_reported_by_file_asset_and_field(string file, string find, string replace, string expected)
     {
