@@ -15,6 +15,9 @@ internal interface IDevelopmentRun
     /// <summary>The console's battle tweaks, the bot and the scripted fingers the options ask for, in the game's scene.</summary>
     void StartInGame(AppOptions options, bool keepsConsole);
 
+    /// <summary>The names of the bot's kinds (--bot).</summary>
+    IReadOnlyList<string> BotKinds { get; }
+
     /// <summary>A campaign over many seeds, a process for each; the exit code.</summary>
     int RunSeeds(AppOptions options, IReadOnlyList<string> args);
 

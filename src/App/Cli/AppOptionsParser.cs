@@ -154,9 +154,11 @@ public static class AppOptionsParser
                     break;
                 case "--archer-alone": options = options with { ArcherAlone = true }; break;
                 case "--bot":
-                    if (!TryValue(args, ref i, out var botName) || !Quiver.Development.BotKinds.TryParse(botName, out var kind))
-                        return Fail($"--bot needs one of {string.Join(", ", Quiver.Development.BotKinds.Names)}");
-                    options = options with { Autoplay = true, Bot = kind };
+                    // A development flag: only a build with the development code comes here.
+                    var kinds = AppBuild.Development!.BotKinds;
+                    if (!TryValue(args, ref i, out var botName) || !kinds.Contains(botName))
+                        return Fail($"--bot needs one of {string.Join(", ", kinds)}");
+                    options = options with { Autoplay = true, Bot = botName };
                     break;
                 case "--seeds":
                     if (!TryValue(args, ref i, out var seedsText) || !int.TryParse(seedsText, NumberStyles.None, CultureInfo.InvariantCulture, out var seeds) || seeds <= 0)

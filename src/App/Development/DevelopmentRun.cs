@@ -27,7 +27,7 @@ internal sealed class DevelopmentRun : IDevelopmentRun
             var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
             bot.LevelsToPlay = options.Campaign ?? 0;
             bot.PlaysCards = !options.ArcherAlone;
-            bot.Kind = options.Bot;
+            bot.Kind = Quiver.Development.BotKinds.TryParse(options.Bot, out var kind) ? kind : BotKind.Good;
             bot.Seed = options.Seed ?? 0;
             bot.StopAtDecision = options.ArcherAlone;
             bot.ShotsFolder = options.ShotsFolder;
@@ -44,6 +44,8 @@ internal sealed class DevelopmentRun : IDevelopmentRun
         if (options.LongPressFrame is { } pressFrame) ScriptedLongPress.From(pressFrame);
     }
 
+    public IReadOnlyList<string> BotKinds => Quiver.Development.BotKinds.Names;
+
     public int RunSeeds(AppOptions options, IReadOnlyList<string> args) => SeedRuns.Run(options, args);
 
     public bool ReportCampaign(AppOptions options) => ReportCampaign(options, table: null);
@@ -54,7 +56,7 @@ internal sealed class DevelopmentRun : IDevelopmentRun
         var bot = EngineObject.FindObjectOfType<CampaignBot>();
         table ??= bot?.Table;
         if (table is null) return false;
-        string who = options.ArcherAlone ? "the archer alone, each level once" : options.Bot == BotKind.Good ? "the bot" : $"the {options.Bot.Name()} bot";
+        string who = options.ArcherAlone ? "the archer alone, each level once" : options.Bot == AppOptions.DefaultBot ? "the bot" : $"the {options.Bot} bot";
         Log.Message(table.Format($"Campaign of {levels} level{(levels == 1 ? "" : "s")} played by {who}, seed {options.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}: {table.Won} won"));
         return options.ArcherAlone || (bot is { Finished: true, GaveUp: false });
     }
