@@ -45,6 +45,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void Version_prints_the_product_and_the_project_version_and_exits_with_0()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--version" }));
+        Assert.Equal($"Quiver {Application.version}", _output.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Application.version);
+    }
+
+    [Fact]
     public void A_headless_run_steps_the_first_battle_and_uses_the_given_data_folder()
     {
         Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--seed", "3", "--data-dir", _dataDir }));
