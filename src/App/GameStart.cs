@@ -133,7 +133,8 @@ internal static class GameStart
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
-        Menus.AutoAdsMenu.AttachTo(Advertisement.Instance!);
+        Advertisement.Instantiate();
+        Menus.AutoAdsMenu.AttachTo(Advertisement.Existing!);
     }
 
     /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>

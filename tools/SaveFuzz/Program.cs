@@ -108,8 +108,6 @@ static void Count(SortedDictionary<string, int> counts, string key) => counts[ke
 
 static void MakePipe(string path)
 {
-    if (OperatingSystem.IsWindows() || mkfifo(path, 0x1B6) != 0) Directory.CreateDirectory(path);
+    if (OperatingSystem.IsWindows() || Pipes.mkfifo(path, 0x1B6) != 0) Directory.CreateDirectory(path);
 }
 
-[DllImport("libc", SetLastError = true)]
-static extern int mkfifo(string path, uint mode);

@@ -34,7 +34,7 @@ public partial class FailMenu : Menu<FailMenu>
     {
         var deck = Owned(GameManager.Deck);
         var collection = Owned(GameManager.Collection);
-        var waves = ZendoTools.LevelManager.LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
+        var waves = ZendoTools.LevelManager.LevelManager.Existing?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
         var enemies = waves?.Select(w => w.EnemyType).OfType<EnemyParams>() ?? [];
         return DefeatAdvice.For(deck, collection, enemies);
     }

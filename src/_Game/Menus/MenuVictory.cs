@@ -20,7 +20,7 @@ public partial class MenuVictory : OneButtonMenu<MenuVictory>
     {
         if (_button is not null) _button.interactable = true;
         if (_levelText is not null) _levelText.text = $"Level {GameManager.CurrentLevelIndex + 1} cleared";
-        var rewards = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
+        var rewards = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
         int count = rewards?.Count ?? 0;
         if (_rewardsText is not null)
             _rewardsText.text = count == 0 ? "No new cards this time" : count == 1 ? "A new card for your collection" : $"{count} new cards for your collection";

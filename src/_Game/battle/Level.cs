@@ -41,7 +41,7 @@ public partial class Level : PrefabLevel
 
     protected override void Start()
     {
-        _data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        _data = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>();
         Enemy.Event_OnClearWave += SpawnNextWave;
         Enemy.Event_OnKillEnemy += UpdateEnemyCount;
         _subscribed = true;

@@ -70,7 +70,7 @@ public partial class GameManager
     {
         m_saveData?.DeleteFile();
         // Whatever screen was up goes, so that the start screen is the one on top.
-        MenuManager.Instance?.HideAllMenusImmediately();
+        MenuManager.Existing?.HideAllMenusImmediately();
         Init();
     }
 
@@ -82,9 +82,9 @@ public partial class GameManager
         FTUEManager.AbandonLesson();
         if (Player.Instance is { } player) player.Restart();
         else if (_playerPrefab is not null) Instantiate(_playerPrefab).name = "Player";
-        CameraManager.Instance?.GetManagedCamera(BattleViewName)?.Transition();
+        CameraManager.Existing?.GetManagedCamera(BattleViewName)?.Transition();
         if (!IsOnMainMenu) Show<BattleMenu>();
-        if (LevelManager.Instance is not { } levels)
+        if (LevelManager.Existing is not { } levels)
         {
             Log.Error($"{name}: there is no level manager to load level index {m_levelIndex}.");
             return;
@@ -136,7 +136,7 @@ public partial class GameManager
     public void OnValidateWin()
     {
         if (_deckManager is null || _collectionManager is null || m_saveData is null) return;
-        var rewards = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
+        var rewards = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
         _collectionManager.AddAbove(rewards is null ? new List<ACardEffect?>() : new List<ACardEffect?>(rewards), setNew: true);
         _collectionManager.UpdateSavedDeck();
         Hide<MenuVictory>();
@@ -187,7 +187,7 @@ public partial class GameManager
         Event_OnBattleStart?.Invoke(LevelNumber);
     }
 
-    private static void Show<T>() where T : Menu => MenuManager.Instance?.GetMenu<T>()?.Show();
+    private static void Show<T>() where T : Menu => MenuManager.Existing?.GetMenu<T>()?.Show();
 
-    private static void Hide<T>() where T : Menu => MenuManager.Instance?.GetMenu<T>()?.Hide();
+    private static void Hide<T>() where T : Menu => MenuManager.Existing?.GetMenu<T>()?.Hide();
 }

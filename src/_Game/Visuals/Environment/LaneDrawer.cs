@@ -11,7 +11,7 @@ public sealed class LaneDrawer : Component
 
     protected override void Start()
     {
-        var data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        var data = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>();
         if (data is null) return;
         var seen = new HashSet<GameObject>();
         var lanes = new List<IReadOnlyList<Vector3>>();
