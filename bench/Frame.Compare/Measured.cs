@@ -7,6 +7,11 @@ namespace Frame.Compare;
 /// <summary>The figures one run printed: steady frame times, start-up and allocations (whatever of them it printed).</summary>
 public sealed record Measured(double Mean, double Median, double? FirstFrameAfterStart, int? Slow, double? Worst, double? BytesPerFrame, double? CpuPerFrame)
 {
+    /// <summary>What the yardstick said of its draws and of its picture against the game's, where it said it.</summary>
+    public string? Checks { get; init; }
+
+    private static readonly Regex CheckLines = new(@"^(Mesh draws|Pixel comparison):.*$", RegexOptions.Multiline);
+
     private static readonly Regex Times = new(@"Frame times over \d+ frames after the first \d+: mean (?<mean>[\d.]+) ms, median (?<median>[\d.]+) ms(.*?worst (?<worst>[\d.]+) ms)?(, (?<slow>\d+) over 33 ms)?");
     private static readonly Regex StartUp = new(@"first frame done (?<ms>[\d.]+) ms after the process started");
     private static readonly Regex Allocations = new(@"Allocations: (?<bytes>[\d.]+) bytes per frame");
@@ -34,7 +39,10 @@ public sealed record Measured(double Mean, double Median, double? FirstFrameAfte
             times.Groups["slow"].Success ? int.Parse(times.Groups["slow"].Value, CultureInfo.InvariantCulture) : null,
             Number(times, "worst"),
             allocations.Success ? Number(allocations, "bytes") : null,
-            cpu.Success ? Number(cpu, "cpu") : null);
+            cpu.Success ? Number(cpu, "cpu") : null)
+        {
+            Checks = string.Join("; ", CheckLines.Matches(all).Select(m => m.Value.Trim())),
+        };
     }
 
     private static double? Number(Match match, string group)

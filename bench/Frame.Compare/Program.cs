@@ -1,20 +1,27 @@
 using System.Globalization;
 using Frame.Compare;
 
-// Runs the game and its yardsticks in turn, several pairs in one go, and prints medians and ratios:
+// Runs the game and its yardsticks in turn, several pairs in one go, and prints medians and ratios. With --baseline,
+// every run of the game is paired with a run of that other build (before / after), alternating.
 //   render [--stress | --battle N] : the game's rendered frame against the bare Raylib loop drawing frames the game recorded
-//   scaling                        : headless stress scene, 1,600 enemies and 800 arrows against 100 and 50, and 400 on its own
+//   scaling [--window]             : the stress scene at 100, 1,600 and 3,200 enemies (half as many arrows), headless or in a window
 //   startup [--battle N]           : start to first frame, and frames over 33 ms at 60 frames a second
-// Options: --pairs N (5), --frames N, --game PATH (the built Quiver), --reference PATH (the built Raylib.Reference).
+//   idle                           : the start screen at rest in a window: cores used from 3 s to 8 s after the start
+//   memory                         : peak resident memory of the stress scene in a window against the bare Raylib loop
+//   allocations                    : bytes per frame of battles 3 and 12 played by the campaign bot, headless
+// Options: --pairs N (5), --frames N, --game PATH (the built Quiver), --baseline PATH (another build), --reference PATH.
 var c = CultureInfo.InvariantCulture;
-if (args.Length == 0 || args[0] is not ("render" or "scaling" or "startup"))
+string[] modes = ["render", "scaling", "startup", "idle", "memory", "allocations"];
+if (args.Length == 0 || !modes.Contains(args[0]))
 {
-    Console.Error.WriteLine("Usage: Frame.Compare render|scaling|startup [--stress | --battle N] [--pairs N] [--frames N] [--game PATH] [--reference PATH]");
+    Console.Error.WriteLine($"Usage: Frame.Compare {string.Join('|', modes)} [--stress | --battle N] [--window] [--pairs N] [--frames N] [--game PATH] [--baseline PATH] [--reference PATH]");
     return 2;
 }
 string mode = args[0];
 int pairs = 5, frames = mode == "startup" ? 600 : 900;
 string game = Path.Combine("artifacts", "publish", "Quiver"), reference = Path.Combine("bench", "Raylib.Reference", "bin", "Release", "net10.0", "Raylib.Reference");
+string? baseline = null;
+bool window = false;
 var scene = new List<string> { "--stress" };
 for (int i = 1; i < args.Length; i++)
 {
@@ -23,15 +30,19 @@ for (int i = 1; i < args.Length; i++)
         case "--pairs": pairs = int.Parse(args[++i], c); break;
         case "--frames": frames = int.Parse(args[++i], c); break;
         case "--game": game = args[++i]; break;
+        case "--baseline": baseline = args[++i]; break;
         case "--reference": reference = args[++i]; break;
+        case "--window": window = true; break;
         case "--stress": scene = new List<string> { "--stress" }; break;
         case "--battle": scene = new List<string> { "--battle", args[++i] }; break;
         default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
     }
 }
+var builds = baseline is null ? new[] { new Build("game", game) } : new[] { new Build("before", baseline), new Build("after", game) };
 var work = Path.Combine(Path.GetTempPath(), "quiver-compare-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(work);
-string[] Common() => new[] { "--seed", "1", "--data-dir", Path.Combine(work, "data") };
+var runs = new Runs(work, frames);
+Console.WriteLine($"Load at the start: {Runs.Load()}");
 
 try
 {
@@ -40,65 +51,141 @@ try
         case "render":
         {
             // Both draw without multisampling, as the game does by itself on a software renderer.
-            string recorded = Path.Combine(work, "frame.bin");
-            Measured.Run(game, scene.Concat(Common()).Concat(new[] { "--frames", frames.ToString(c), "--fps", "0", "--msaa", "off", "--measure", "--record-frame", recorded }));
-            var gameMeans = new List<double>();
-            var referenceMeans = new List<double>();
-            var gameCpu = new List<double>();
-            var referenceCpu = new List<double>();
+            string recorded = Path.Combine(work, "frame.bin"), shot = Path.Combine(work, "game.png");
+            Measured.Run(game, runs.Game(scene, "--fps", "0", "--msaa", "off", "--measure", "--record-frame", recorded, "--screenshot", shot));
+            // The yardstick's last frame is the game's last one, which the game's screenshot shows.
+            Console.WriteLine($"Yardstick check: {Measured.Run(reference, new[] { recorded, "--frames", "60", "--msaa", "off", "--compare", shot }).Checks}");
+            var gameRuns = builds.ToDictionary(b => b, _ => new List<Measured>());
+            var referenceRuns = new List<Measured>();
             Console.WriteLine($"Rendered frames of {string.Join(' ', scene)}, {frames} frames a run, {pairs} pairs (mean ms after the first 30 frames):");
             for (int p = 1; p <= pairs; p++)
             {
-                var g = Measured.Run(game, scene.Concat(Common()).Concat(new[] { "--frames", frames.ToString(c), "--fps", "0", "--msaa", "off", "--measure" }));
+                var line = new List<string>();
+                foreach (var build in builds)
+                {
+                    var g = Measured.Run(build.Path, runs.Game(scene, "--fps", "0", "--msaa", "off", "--measure"));
+                    gameRuns[build].Add(g);
+                    line.Add(string.Create(c, $"{build.Label} {g.Mean:0.00} ms (CPU {g.CpuPerFrame:0.00} ms, {g.BytesPerFrame:0.0} B/frame)"));
+                }
                 var r = Measured.Run(reference, new[] { recorded, "--frames", frames.ToString(c), "--msaa", "off" });
-                gameMeans.Add(g.Mean);
-                referenceMeans.Add(r.Mean);
-                gameCpu.Add(g.CpuPerFrame ?? double.NaN);
-                referenceCpu.Add(r.CpuPerFrame ?? double.NaN);
-                Console.WriteLine(string.Create(c, $"  pair {p}: game {g.Mean:0.00} ms (CPU {g.CpuPerFrame:0.00} ms, {g.BytesPerFrame:0.0} bytes a frame), bare Raylib {r.Mean:0.00} ms (CPU {r.CpuPerFrame:0.00} ms), ratio {g.Mean / r.Mean:0.00} (CPU {g.CpuPerFrame / r.CpuPerFrame:0.00})"));
+                referenceRuns.Add(r);
+                Console.WriteLine(string.Create(c, $"  pair {p}: {string.Join(", ", line)}, bare Raylib {r.Mean:0.00} ms (CPU {r.CpuPerFrame:0.00} ms)"));
             }
-            Console.WriteLine(string.Create(c, $"Median: game {Measured.MedianOf(gameMeans):0.00} ms, bare Raylib {Measured.MedianOf(referenceMeans):0.00} ms, ratio of medians {Measured.MedianOf(gameMeans) / Measured.MedianOf(referenceMeans):0.00}, median of pair ratios {Measured.MedianOf(gameMeans.Zip(referenceMeans, (g, r) => g / r)):0.00}"));
-            Console.WriteLine(string.Create(c, $"Processor time (every thread of the process) per frame: game {Measured.MedianOf(gameCpu):0.00} ms, bare Raylib {Measured.MedianOf(referenceCpu):0.00} ms, ratio of medians {Measured.MedianOf(gameCpu) / Measured.MedianOf(referenceCpu):0.00}"));
+            double referenceMean = Measured.MedianOf(referenceRuns.Select(r => r.Mean)), referenceCpu = Measured.MedianOf(referenceRuns.Select(r => r.CpuPerFrame ?? double.NaN));
+            foreach (var build in builds)
+            {
+                double mean = Measured.MedianOf(gameRuns[build].Select(g => g.Mean)), cpu = Measured.MedianOf(gameRuns[build].Select(g => g.CpuPerFrame ?? double.NaN));
+                Console.WriteLine(string.Create(c, $"Median {build.Label}: {mean:0.00} ms against bare Raylib {referenceMean:0.00} ms, ratio {mean / referenceMean:0.00}; processor time {cpu:0.00} ms against {referenceCpu:0.00} ms, ratio {cpu / referenceCpu:0.00}"));
+            }
             break;
         }
         case "scaling":
         {
-            var loads = new[] { (100, 50), (1600, 800), (400, 200) };
-            var means = loads.ToDictionary(l => l, _ => new List<double>());
-            var cpus = loads.ToDictionary(l => l, _ => new List<double>());
-            Console.WriteLine($"Headless stress scene with hits, {frames} frames a run, {pairs} rounds (mean ms after the first 30 frames):");
+            var loads = new[] { (100, 50), (1600, 800), (3200, 1600) };
+            var means = builds.ToDictionary(b => b, _ => loads.ToDictionary(l => l, _ => new List<double>()));
+            var cpus = builds.ToDictionary(b => b, _ => loads.ToDictionary(l => l, _ => new List<double>()));
+            Console.WriteLine($"Stress scene {(window ? "in a window" : "headless")}, {frames} frames a run, {pairs} rounds (mean ms after the first 30 frames):");
             for (int p = 1; p <= pairs; p++)
             {
                 var line = new List<string>();
                 foreach (var (enemies, arrows) in loads)
-                {
-                    var m = Measured.Run(game, new[] { "--headless", "--stress", "--enemies", enemies.ToString(c), "--arrows", arrows.ToString(c), "--frames", frames.ToString(c), "--measure" }.Concat(Common()));
-                    means[(enemies, arrows)].Add(m.Mean);
-                    cpus[(enemies, arrows)].Add(m.CpuPerFrame ?? double.NaN);
-                    line.Add(string.Create(c, $"{enemies}/{arrows} {m.Mean:0.00} ms (CPU {m.CpuPerFrame:0.00})"));
-                }
-                Console.WriteLine(string.Create(c, $"  round {p}: {string.Join(", ", line)}, ratio {means[(1600, 800)][^1] / means[(100, 50)][^1]:0.0}"));
+                    foreach (var build in builds)
+                    {
+                        var load = new[] { "--stress", "--enemies", enemies.ToString(c), "--arrows", arrows.ToString(c), "--measure" };
+                        var m = Measured.Run(build.Path, window ? runs.Game(load, "--fps", "0", "--msaa", "off") : runs.Game(load, "--headless"));
+                        means[build][(enemies, arrows)].Add(m.Mean);
+                        cpus[build][(enemies, arrows)].Add(m.CpuPerFrame ?? double.NaN);
+                        line.Add(string.Create(c, $"{build.Label} {enemies} {m.Mean:0.00} ms (CPU {m.CpuPerFrame:0.00})"));
+                    }
+                Console.WriteLine($"  round {p}: {string.Join(", ", line)}");
             }
-            double small = Measured.MedianOf(means[(100, 50)]), big = Measured.MedianOf(means[(1600, 800)]);
-            Console.WriteLine(string.Create(c, $"Median: 100/50 {small:0.00} ms, 1600/800 {big:0.00} ms (ratio {big / small:0.0}, linear would be 16), 400/200 {Measured.MedianOf(means[(400, 200)]):0.00} ms"));
-            double smallCpu = Measured.MedianOf(cpus[(100, 50)]), bigCpu = Measured.MedianOf(cpus[(1600, 800)]);
-            Console.WriteLine(string.Create(c, $"Processor time per frame: 100/50 {smallCpu:0.00} ms, 1600/800 {bigCpu:0.00} ms (ratio {bigCpu / smallCpu:0.0}), 400/200 {Measured.MedianOf(cpus[(400, 200)]):0.00} ms"));
+            foreach (var build in builds)
+            {
+                double Median(int enemies) => Measured.MedianOf(means[build][loads.First(l => l.Item1 == enemies)]);
+                double Cpu(int enemies) => Measured.MedianOf(cpus[build][loads.First(l => l.Item1 == enemies)]);
+                Console.WriteLine(string.Create(c, $"Median {build.Label}: 100 {Median(100):0.00} ms, 1600 {Median(1600):0.00} ms, 3200 {Median(3200):0.00} ms; 1600 / 100 = {Median(1600) / Median(100):0.0} (linear: 16), 3200 / 1600 = {Median(3200) / Median(1600):0.00} (linear: 2); processor time 100 {Cpu(100):0.00}, 1600 {Cpu(1600):0.00}, 3200 {Cpu(3200):0.00} ms"));
+            }
+            break;
+        }
+        case "idle":
+        {
+            var cores = builds.ToDictionary(b => b, _ => new List<double>());
+            Console.WriteLine($"The start screen at rest in a window, {pairs} pairs (cores used from 3 s to 8 s after the start):");
+            for (int p = 1; p <= pairs; p++)
+            {
+                var line = new List<string>();
+                foreach (var build in builds)
+                {
+                    var w = Watched.Run(build.Path, runs.Data(), restFrom: 3, restFor: 5);
+                    cores[build].Add(w.RestingCores);
+                    line.Add(string.Create(c, $"{build.Label} {w.RestingCores:0.00} cores"));
+                }
+                Console.WriteLine($"  pair {p}: {string.Join(", ", line)}");
+            }
+            foreach (var build in builds) Console.WriteLine(string.Create(c, $"Median {build.Label}: {Measured.MedianOf(cores[build]):0.00} cores"));
+            break;
+        }
+        case "memory":
+        {
+            string recorded = Path.Combine(work, "frame.bin");
+            Measured.Run(game, runs.Game(scene, "--fps", "0", "--msaa", "off", "--measure", "--record-frame", recorded));
+            var peaks = builds.ToDictionary(b => b, _ => new List<double>());
+            var bare = new List<double>();
+            Console.WriteLine($"Peak resident memory of {string.Join(' ', scene)} in a window, {frames} frames a run, {pairs} pairs:");
+            for (int p = 1; p <= pairs; p++)
+            {
+                var line = new List<string>();
+                foreach (var build in builds)
+                {
+                    var w = Watched.Run(build.Path, runs.Game(scene, "--fps", "0", "--msaa", "off"));
+                    peaks[build].Add(w.PeakMegabytes);
+                    line.Add(string.Create(c, $"{build.Label} {w.PeakMegabytes:0} MB"));
+                }
+                var r = Watched.Run(reference, new[] { recorded, "--frames", frames.ToString(c), "--msaa", "off" });
+                bare.Add(r.PeakMegabytes);
+                Console.WriteLine(string.Create(c, $"  pair {p}: {string.Join(", ", line)}, bare Raylib {r.PeakMegabytes:0} MB"));
+            }
+            foreach (var build in builds)
+                Console.WriteLine(string.Create(c, $"Median {build.Label}: {Measured.MedianOf(peaks[build]):0} MB, bare Raylib {Measured.MedianOf(bare):0} MB, {Measured.MedianOf(peaks[build]) - Measured.MedianOf(bare):0} MB more"));
+            break;
+        }
+        case "allocations":
+        {
+            var levels = new[] { 3, 12 };
+            var bytes = builds.ToDictionary(b => b, _ => levels.ToDictionary(l => l, _ => new List<double>()));
+            Console.WriteLine($"Battles played by the campaign bot, headless, lessons done, {pairs} pairs (bytes per frame after the first 30 frames):");
+            for (int p = 1; p <= pairs; p++)
+            {
+                var line = new List<string>();
+                foreach (int level in levels)
+                    foreach (var build in builds)
+                    {
+                        var m = Measured.Run(build.Path, runs.Battle(level, "--headless", "--autoplay", "--exit-on-end", "--measure"));
+                        bytes[build][level].Add(m.BytesPerFrame ?? double.NaN);
+                        line.Add(string.Create(c, $"{build.Label} level {level} {m.BytesPerFrame:0.0} B"));
+                    }
+                Console.WriteLine($"  pair {p}: {string.Join(", ", line)}");
+            }
+            foreach (var build in builds)
+                Console.WriteLine(string.Create(c, $"Median {build.Label}: {string.Join(", ", levels.Select(l => $"level {l} {Measured.MedianOf(bytes[build][l]):0.0} bytes a frame"))}"));
             break;
         }
         default:
         {
-            var starts = new List<double>();
-            Console.WriteLine($"Start-up of {string.Join(' ', scene)} at 60 frames a second, {frames} frames a run, {pairs} runs:");
+            var starts = builds.ToDictionary(b => b, _ => new List<double>());
+            Console.WriteLine($"Start-up of {string.Join(' ', scene)} at 60 frames a second, {frames} frames a run, {pairs} pairs:");
             for (int p = 1; p <= pairs; p++)
-            {
-                var m = Measured.Run(game, scene.Concat(Common()).Concat(new[] { "--frames", frames.ToString(c), "--measure" }));
-                starts.Add(m.FirstFrameAfterStart ?? double.NaN);
-                Console.WriteLine(string.Create(c, $"  run {p}: first frame {m.FirstFrameAfterStart:0} ms after start, then mean {m.Mean:0.00} ms, worst {m.Worst:0.00} ms, {m.Slow} frames over 33 ms"));
-            }
-            Console.WriteLine(string.Create(c, $"Median start to first frame: {Measured.MedianOf(starts):0} ms"));
+                foreach (var build in builds)
+                {
+                    var m = Measured.Run(build.Path, runs.Game(scene, "--measure"));
+                    starts[build].Add(m.FirstFrameAfterStart ?? double.NaN);
+                    Console.WriteLine(string.Create(c, $"  {build.Label} run {p}: first frame {m.FirstFrameAfterStart:0} ms after start, then mean {m.Mean:0.00} ms, worst {m.Worst:0.00} ms, {m.Slow} frames over 33 ms"));
+                }
+            foreach (var build in builds) Console.WriteLine(string.Create(c, $"Median {build.Label} start to first frame: {Measured.MedianOf(starts[build]):0} ms"));
             break;
         }
     }
+    Console.WriteLine($"Load at the end: {Runs.Load()}");
     return 0;
 }
 finally

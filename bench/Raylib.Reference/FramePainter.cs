@@ -5,15 +5,18 @@ using RL = Raylib_cs.Raylib;
 namespace Raylib.Reference;
 
 /// <summary>
-/// Draws a recorded frame the way a plain Raylib program would: meshes with DrawMesh and the game's lit shader source, effect quads and
-/// 2D triangles in immediate mode, text with DrawTextPro.
+/// Draws a recorded frame the way the game does, in plain Raylib calls: meshes with the game's lit shader source bound once
+/// per camera, three matrices and one draw per mesh and a flush every <see cref="DrawsPerFlush"/> draws and after the
+/// meshes; effect quads and 2D triangles in immediate mode, text with DrawTextPro.
 /// </summary>
 public sealed unsafe class FramePainter : IDisposable
 {
     private readonly RecordedFrame _frame;
     private readonly Shader _shader;
-    private readonly Material _material;
-    private readonly int _baseColor, _emission, _lightDirection, _lightColor, _ambient, _viewPosition;
+    private readonly int _baseColor, _emission, _lightDirection, _lightColor, _ambient, _viewPosition, _mvp, _model, _normal;
+
+    /// <summary>The game's cadence: enough draws that a flush costs nothing, few enough that the rasterizer starts early.</summary>
+    public const int DrawsPerFlush = 150;
     private readonly Mesh[] _meshes;
     private readonly Texture2D _dot;
     private readonly Texture2D[] _textures;
@@ -25,14 +28,15 @@ public sealed unsafe class FramePainter : IDisposable
         _fonts = fonts;
         _frame = frame;
         _shader = RL.LoadShaderFromMemory(Engine.Desktop.LitShaderSource.Vertex, Engine.Desktop.LitShaderSource.Fragment);
-        _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader;
         _baseColor = RL.GetShaderLocation(_shader, "baseColor");
         _emission = RL.GetShaderLocation(_shader, "emission");
         _lightDirection = RL.GetShaderLocation(_shader, "lightDirection");
         _lightColor = RL.GetShaderLocation(_shader, "lightColor");
         _ambient = RL.GetShaderLocation(_shader, "ambient");
         _viewPosition = RL.GetShaderLocation(_shader, "viewPosition");
+        _mvp = RL.GetShaderLocation(_shader, "mvp");
+        _model = RL.GetShaderLocation(_shader, "matModel");
+        _normal = RL.GetShaderLocation(_shader, "matNormal");
         _meshes = frame.Meshes.Select(Upload).ToArray();
         var dot = RL.GenImageGradientRadial(64, 64, 0.35f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0));
         _dot = RL.LoadTextureFromImage(dot);
@@ -43,18 +47,22 @@ public sealed unsafe class FramePainter : IDisposable
             if (!_fonts.ContainsKey(path)) _fonts[path] = LoadFont(path);
     }
 
-    /// <summary>Draws the frame; with <paramref name="screenshot"/> the picture is also written there as a PNG.</summary>
-    public void Draw(string? screenshot = null)
+    /// <summary>
+    /// Draws the frame; with <paramref name="screenshot"/> the picture is also written there as a PNG, with
+    /// <paramref name="compare"/> its pixels are counted against that PNG's.
+    /// </summary>
+    public void Draw(string? screenshot = null, string? compare = null)
     {
         RL.BeginDrawing();
         RL.ClearBackground(new Color(0, 0, 0, 255));
         foreach (var camera in _frame.Cameras) DrawCamera(camera);
         DrawOverlay();
-        if (screenshot is not null)
+        if (screenshot is not null || compare is not null)
         {
             Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
-            RL.ExportImage(image, screenshot);
+            if (screenshot is not null) RL.ExportImage(image, screenshot);
+            if (compare is not null) Console.WriteLine(PixelComparison.Describe(image, compare));
             RL.UnloadImage(image);
         }
         RL.EndDrawing();
@@ -76,12 +84,7 @@ public sealed unsafe class FramePainter : IDisposable
         RL.SetShaderValue(_shader, _lightColor, camera.LightColor, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _ambient, camera.Ambient, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _viewPosition, camera.ViewPosition, ShaderUniformDataType.Vec3);
-        foreach (var draw in camera.Meshes)
-        {
-            RL.SetShaderValue(_shader, _baseColor, draw.Color, ShaderUniformDataType.Vec4);
-            RL.SetShaderValue(_shader, _emission, draw.Emission, ShaderUniformDataType.Vec4);
-            RL.DrawMesh(_meshes[draw.Mesh], _material, draw.Model);
-        }
+        DrawMeshes(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var quad in camera.Quads) DrawQuad(quad);
@@ -92,6 +95,41 @@ public sealed unsafe class FramePainter : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, _frame.WindowWidth, _frame.WindowHeight);
     }
+
+    // As the game's 3D pass does: the program stays bound, and each mesh costs its uniforms and one draw.
+    private void DrawMeshes(RecordedCamera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(_shader.Id);
+        var viewProjection = Raymath.MatrixMultiply(camera.View, camera.Projection);
+        int sinceFlush = 0;
+        foreach (var draw in camera.Meshes)
+        {
+            if (++sinceFlush >= DrawsPerFlush)
+            {
+                sinceFlush = 0;
+                Engine.Desktop.OpenGl.Flush();
+            }
+            var color = draw.Color;
+            var emission = draw.Emission;
+            Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.SetUniformMatrix(_model, draw.Model);
+            Rlgl.SetUniformMatrix(_normal, Raymath.MatrixTranspose(Raymath.MatrixInvert(draw.Model)));
+            Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(draw.Model, viewProjection));
+            var mesh = _meshes[draw.Mesh];
+            if (!Rlgl.EnableVertexArray(mesh.VaoId)) continue;
+            if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+            MeshDraws++;
+        }
+        Engine.Desktop.OpenGl.Flush();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Meshes drawn since the painter was made.</summary>
+    public long MeshDraws { get; private set; }
 
     private static readonly Vector2[] DotCorners = { new(0, 1), new(0, 0), new(1, 0), new(1, 1) };
 

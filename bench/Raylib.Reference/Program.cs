@@ -6,15 +6,17 @@ using RL = Raylib_cs.Raylib;
 
 // Draws the frames recorded by the game (Quiver --record-frame PATH), one after another and over again, in a bare Raylib
 // loop, and reports its frame times in the game's own --measure words, so that the two can be set side by side.
-// Usage: Raylib.Reference FRAME [--frames N] [--msaa on|off] [--screenshot PATH]
+// The last frame drawn is the last one recorded; --screenshot writes it, --compare counts its pixels that differ from a
+// screenshot the game took of that frame.
+// Usage: Raylib.Reference FRAME [--frames N] [--msaa on|off] [--screenshot PATH] [--compare PATH]
 if (args.Length == 0 || args[0].StartsWith("--", StringComparison.Ordinal))
 {
-    Console.Error.WriteLine("Usage: Raylib.Reference FRAME [--frames N] [--msaa on|off] [--screenshot PATH]");
+    Console.Error.WriteLine("Usage: Raylib.Reference FRAME [--frames N] [--msaa on|off] [--screenshot PATH] [--compare PATH]");
     return 2;
 }
 int frames = 600;
 bool msaa = false;
-string? screenshot = null;
+string? screenshot = null, compare = null;
 for (int i = 1; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -22,6 +24,7 @@ for (int i = 1; i + 1 < args.Length; i += 2)
         case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
         case "--msaa": msaa = args[i + 1] == "on"; break;
         case "--screenshot": screenshot = args[i + 1]; break;
+        case "--compare": compare = args[i + 1]; break;
         default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
     }
 }
@@ -45,7 +48,8 @@ var cpuAtSteady = TimeSpan.Zero;
 long last = Stopwatch.GetTimestamp();
 for (int n = 1; n <= frames && !RL.WindowShouldClose(); n++)
 {
-    painters[n % painters.Count].Draw(n == frames ? screenshot : null);
+    bool final = n == frames;
+    painters[final ? painters.Count - 1 : n % painters.Count].Draw(final ? screenshot : null, final ? compare : null);
     long now = Stopwatch.GetTimestamp();
     if (n > firstFrames) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
     if (n == firstFrames) cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
@@ -56,6 +60,7 @@ times.Sort();
 if (times.Count > 0)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms; process CPU {cpu:0.00} ms a frame ({recorded.Count} recorded frames, on average {recorded.Average(f => f.Cameras.Sum(c => c.Meshes.Count)):0} meshes, {recorded.Average(f => f.Cameras.Sum(c => c.Quads.Count)):0} effect quads, {recorded.Average(f => f.Overlay.Count):0} 2D commands)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Mesh draws: {painters.Sum(p => p.MeshDraws) / (double)frames:0.0} a frame (recorded: {recorded.Average(f => f.Cameras.Sum(c => c.Meshes.Count)):0.0})"));
 foreach (var painter in painters) painter.Dispose();
 foreach (var font in fonts.Values) RL.UnloadFont(font);
 RL.CloseWindow();

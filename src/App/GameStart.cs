@@ -110,6 +110,8 @@ internal static class GameStart
         }
         if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
         if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
+        if (options.DeckDragShot is { } dragShot) new GameObject("Deck Drag Script").AddComponent<DeckDragScript>().ShotPath = dragShot;
+        if (options.LongPressFrame is { } pressFrame) ScriptedLongPress.From(pressFrame);
     }
 
     /// <summary>
@@ -128,17 +130,28 @@ internal static class GameStart
 
     /// <summary>
     /// The advertisement wrapper of the game's scene, with the countdown screen before its automatic interstitials;
-    /// offline it shows nothing, --ads-sim gives it the simulated network.
+    /// offline it shows nothing, --ads-sim gives it the simulated network. The automatic interstitial never interrupts a
+    /// battle or a player deciding on a screen: it waits for the way from one level to the next.
     /// </summary>
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
         Advertisement.Instantiate();
-        Menus.AutoAdsMenu.AttachTo(Advertisement.Existing!);
+        var ads = Advertisement.Existing!;
+        Menus.AutoAdsMenu.AttachTo(ads);
+        ads.AutoAdsWaitForBreak = true;
     }
 
     /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>
-    public static FrameTimes? StartMeasuring(AppOptions options) => options.Measure ? new FrameTimes() : null;
+    public static FrameTimes? StartMeasuring(AppOptions options)
+    {
+        if (!options.Measure) return null;
+        var times = new FrameTimes();
+        // Only a run that opens on the start screen has one to wait for.
+        if (!options.Headless && options.Battle is null && !options.Stress && !options.Demo)
+            times.Await("the start screen answers a click", StartScreenAnswer.Now);
+        return times;
+    }
 
     /// <summary>What the run has to say at its end: the frame times (battles said their end when it came).</summary>
     public static void Report(FrameTimes? times)

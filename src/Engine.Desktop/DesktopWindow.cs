@@ -34,6 +34,7 @@ public sealed class DesktopWindow : IDisposable
     {
         _options = options;
         RaylibLog.Install();
+        SoftwareRendererThreads.Apply();
         WaitForDisplay();
         _fonts = new FontLibrary();
         _fonts.BeginLoadingDefaults();
@@ -154,6 +155,7 @@ public sealed class DesktopWindow : IDisposable
         if (record) _recordings.Add(_scene.Recording = new FrameRecording());
         ApplyFrameRate();
         _display?.Follow();
+        DisplaySettings.ReportWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.SetSize(Viewport.Width, Viewport.Height);
         Input.Pump(Viewport);

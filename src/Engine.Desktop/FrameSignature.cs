@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
 
@@ -18,6 +19,16 @@ internal struct FrameSignature
     public readonly ulong Value => _hash;
 
     public void Add(int value) => _hash = (_hash ^ (uint)value) * Prime;
+
+    private void Add(ulong value) => _hash = BitOperations.RotateLeft((_hash ^ value) * Prime, 29);
+
+    // Whole blocks eight bytes at a time: a frame's worth of vertices and matrices costs a fraction of drawing them.
+    private void AddBlock(ReadOnlySpan<byte> bytes)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var word in words) Add(word);
+        for (int i = words.Length * sizeof(ulong); i < bytes.Length; i++) Add((int)bytes[i]);
+    }
 
     public void Add(float value) => Add(BitConverter.SingleToInt32Bits(value));
 
@@ -42,13 +53,7 @@ internal struct FrameSignature
         Add(c.a);
     }
 
-    public void Add(in Matrix4x4 m)
-    {
-        Add(m.M11); Add(m.M12); Add(m.M13); Add(m.M14);
-        Add(m.M21); Add(m.M22); Add(m.M23); Add(m.M24);
-        Add(m.M31); Add(m.M32); Add(m.M33); Add(m.M34);
-        Add(m.M41); Add(m.M42); Add(m.M43); Add(m.M44);
-    }
+    public void Add(in Matrix4x4 m) => AddBlock(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)));
 
     /// <summary>Which object it is, not what it holds (textures, fonts, materials that are changed through their own properties).</summary>
     public void AddIdentity(object? obj) => Add(obj is null ? 0 : RuntimeHelpers.GetHashCode(obj));
@@ -58,15 +63,9 @@ internal struct FrameSignature
     /// <summary>The canvases' draw list: every vertex and every command.</summary>
     public void Add(DrawList2D list)
     {
-        var vertices = list.Vertices;
-        Add(vertices.Count);
-        for (int i = 0; i < vertices.Count; i++)
-        {
-            var v = vertices[i];
-            Add(v.position);
-            Add(v.uv);
-            Add(v.color);
-        }
+        var vertices = list.VertexSpan;
+        Add(vertices.Length);
+        AddBlock(MemoryMarshal.AsBytes(vertices));
         var commands = list.Commands;
         Add(commands.Count);
         for (int i = 0; i < commands.Count; i++)

@@ -51,10 +51,13 @@ internal sealed class LitShader : IDisposable
         return (direction, color, Rgb(RenderSettings.ambientLight));
     }
 
-    public void SetSurface(Engine.Material material)
+    /// <summary>The surface's colours, inside <see cref="BeginMeshes"/>: set on the bound program without binding it again for each.</summary>
+    public unsafe void SetSurface(Engine.Material material)
     {
-        Raylib.SetShaderValue(Shader, _baseColor, material.color.ToVector4(), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _emission, material.EmissionColor.ToVector4(), ShaderUniformDataType.Vec4);
+        var color = material.color.ToVector4();
+        var emission = material.EmissionColor.ToVector4();
+        Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     /// <summary>

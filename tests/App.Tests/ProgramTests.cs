@@ -53,6 +53,15 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("Ran 30 frames headless.", _output.ToString());
     }
 
+    [Fact]
+    public void A_first_launch_says_a_new_game_starts_warns_of_nothing_and_registers_each_screen_once()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--seed", "3", "--data-dir", _dataDir }));
+        Assert.Contains("yet: a new game starts", _output.ToString());
+        Assert.DoesNotContain("already registered", _output.ToString());
+        Assert.Equal("", _errors.ToString());
+    }
+
     [Theory]
     [InlineData(false, "[ZendoSDK] Offline", "[Banner] Hidden")]
     [InlineData(true, "[ZendoSDK] Simulated ad network", "[Banner] Shown")]

@@ -33,11 +33,14 @@ internal sealed class FuzzCase
     /// <summary>The whole first error line of the load, if any.</summary>
     public string Detail { get; private set; } = "";
 
-    public void RunJson(byte[] file, int marker)
+    /// <summary>Loads became progress other than the source's and the file's own, without a kept copy and a warning.</summary>
+    public bool SilentProgressChange { get; private set; }
+
+    public void RunJson(byte[] file, int marker, ScriptableSaveData source)
     {
         var path = Path.Combine(_dataFolder, SaveFile);
         File.WriteAllBytes(path, file);
-        RunJsonAt(path, file, marker);
+        RunJsonAt(path, file, marker, source);
     }
 
     /// <summary>Something that is not a file at the save path: a directory or a pipe.</summary>
@@ -45,10 +48,10 @@ internal sealed class FuzzCase
     {
         var path = Path.Combine(_dataFolder, SaveFile);
         place(path);
-        RunJsonAt(path, null, marker);
+        RunJsonAt(path, null, marker, null);
     }
 
-    private void RunJsonAt(string path, byte[]? original, int marker)
+    private void RunJsonAt(string path, byte[]? original, int marker, ScriptableSaveData? source)
     {
         var record = Asset.CreateInstance<ScriptableSaveData>();
         bool loaded;
@@ -69,9 +72,22 @@ internal sealed class FuzzCase
             if (loaded && errors.Count > 0) _faults.Add("a loaded file logged errors: " + errors[0]);
             if (!loaded && errors.Count > 1) _faults.Add($"a refused file logged {errors.Count} errors");
             if (!loaded && original is not null && !KeptAside(original)) _faults.Add("the refused file was not kept as " + SaveFile + ".broken");
+            if (loaded && source is not null && original is not null) CheckProgress(source, record, original, log);
         }
         CheckRecord(record);
         SaveAndCheck(record, marker);
+    }
+
+    // A change of progress that the file does not state is a loss: it must come with the file kept and one warning.
+    private void CheckProgress(ScriptableSaveData source, ScriptableSaveData loaded, byte[] original, CaseLog log)
+    {
+        var changed = ProgressCheck.Unexplained(source, loaded, original);
+        if (changed.Count == 0) return;
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+        bool told = warnings.Count == 1 && warnings[0].Contains("kept as", StringComparison.Ordinal) && KeptAside(original);
+        if (told) return;
+        SilentProgressChange = true;
+        _faults.Add($"progress changed ({string.Join(", ", changed)}) without a kept copy and one warning");
     }
 
     public void RunBinary(byte[] file, int marker)

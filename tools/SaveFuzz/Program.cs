@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Engine;
 using Quiver.SaveFuzz;
 
@@ -23,25 +22,53 @@ var seeds = new SeedSaves(Path.Combine(root, "seeds"));
 var outcomes = new SortedDictionary<string, int>(StringComparer.Ordinal);
 var mutations = new SortedDictionary<string, int>(StringComparer.Ordinal);
 var failures = new List<string>();
+var kinds = new SortedDictionary<string, int>(StringComparer.Ordinal);
+int hangs = 0, exceptions = 0, throughLinks = 0, silentChanges = 0;
 var clock = Stopwatch.StartNew();
 
 for (int i = 0; i < options.Count; i++)
 {
     // Case i of a seed is the same file on every run and machine (HashCode is randomised per process).
     var random = new Random(unchecked(options.Seed * 1_000_003 + i));
-    bool binary = random.Next(5) == 0;
-    var first = seeds.Bytes(seeds.Record(random), binary);
-    var second = seeds.Bytes(seeds.Record(random), binary);
     var caseFolder = Path.Combine(root, "case");
+    if (random.Next(100) < 40)
+    {
+        // One of the data folder's other files, mutated or replaced by something that is no file.
+        var file = DataFileCase.Files[random.Next(DataFileCase.Files.Length)];
+        var shape = DataFileCase.Shapes[random.Next(DataFileCase.Shapes.Length)];
+        var other = new DataFileCase(caseFolder);
+        other.Run(file, shape, random, DataFileCase.Sample(file));
+        Count(kinds, file);
+        Count(outcomes, $"{file}: {other.Outcome}");
+        hangs += other.Outcome == "hang" ? 1 : 0;
+        exceptions += other.Outcome == "exception" ? 1 : 0;
+        throughLinks += other.Outcome == "write through a link" ? 1 : 0;
+        foreach (var fault in other.Faults) failures.Add($"case {i} ({file}, {shape}): {fault}");
+        if (options.Verbose) Console.WriteLine($"case {i}: {file} as {shape} -> {other.Outcome}");
+        Directory.Delete(caseFolder, recursive: true);
+        continue;
+    }
+    bool binary = random.Next(5) == 0;
+    var source = seeds.Record(random);
+    var first = seeds.Bytes(source, binary);
+    var second = seeds.Bytes(seeds.Record(random), binary);
     var run = new FuzzCase(caseFolder);
     string mutation;
     int marker = 1000 + i;
 
     int kind = random.Next(100);
-    if (!binary && kind < 2)
+    if (!binary && kind < 5)
     {
-        mutation = kind == 0 ? "directory at the path" : "pipe at the path";
-        run.RunObstacle(kind == 0 ? path => Directory.CreateDirectory(path) : MakePipe, marker);
+        // Something at the save's path that is no file, or a link to one: refused on the opened handle, never waited on.
+        (mutation, Action<string> place) = kind switch
+        {
+            0 => ("directory at the path", path => Directory.CreateDirectory(path)),
+            1 => ("pipe at the path", DataFileCase.MakePipe),
+            2 => ("link to a pipe", path => { var pipe = Path.Combine(root, $"pipe-{marker}"); DataFileCase.MakePipe(pipe); File.CreateSymbolicLink(path, pipe); }),
+            3 => ("link to a device", path => File.CreateSymbolicLink(path, "/dev/zero")),
+            _ => ("sparse giant", (Action<string>)(path => { using var giant = File.Create(path); giant.SetLength(3L << 30); })),
+        };
+        run.RunObstacle(place, marker);
     }
     else
     {
@@ -61,8 +88,11 @@ for (int i = 0; i < options.Count; i++)
         }
         mutation = (binary ? "binary: " : "") + string.Join(" + ", names);
         if (binary) run.RunBinary(file, marker);
-        else run.RunJson(file, marker);
+        else run.RunJson(file, marker, source);
     }
+    Count(kinds, binary ? FuzzCase.BinaryFile : FuzzCase.SaveFile);
+    exceptions += run.Faults.Count(f => f.Contains(" threw ", StringComparison.Ordinal));
+    silentChanges += run.SilentProgressChange ? 1 : 0;
 
     Count(mutations, mutation.Split(" + ")[0]);
     Count(outcomes, (binary ? "binary " : "") + run.Outcome);
@@ -72,7 +102,10 @@ for (int i = 0; i < options.Count; i++)
 }
 Directory.Delete(root, recursive: true);
 
-Console.WriteLine($"SaveFuzz: {options.Count} mutated save files from seed {options.Seed} in {clock.Elapsed.TotalSeconds:0.0} s");
+Console.WriteLine($"SaveFuzz: {options.Count} cases from seed {options.Seed} in {clock.Elapsed.TotalSeconds:0.0} s");
+Console.WriteLine("Cases per file:");
+foreach (var (kind, count) in kinds) Console.WriteLine($"  {count,6}  {kind}");
+Console.WriteLine($"Hangs: {hangs}; exceptions reaching the caller: {exceptions}; writes through a link: {throughLinks}; progress changed without a kept copy and a warning: {silentChanges}");
 Console.WriteLine("Outcomes:");
 foreach (var (outcome, count) in outcomes) Console.WriteLine($"  {count,6}  {outcome}");
 Console.WriteLine("First mutations:");
@@ -105,9 +138,3 @@ static bool TryJson(Random random, byte[] file, out byte[] mutated, out string n
 }
 
 static void Count(SortedDictionary<string, int> counts, string key) => counts[key] = counts.GetValueOrDefault(key) + 1;
-
-static void MakePipe(string path)
-{
-    if (OperatingSystem.IsWindows() || Pipes.mkfifo(path, 0x1B6) != 0) Directory.CreateDirectory(path);
-}
-

@@ -104,6 +104,12 @@ public sealed record AppOptions
     /// <summary>Development: a scripted Escape press at this frame (the pause screen, for screenshots).</summary>
     public int? EscapeAtFrame { get; init; }
 
+    /// <summary>Development: past the fail screen, a scripted finger drags the deck screen's first card onto the second; the swap's preview is written here.</summary>
+    public string? DeckDragShot { get; init; }
+
+    /// <summary>Development: from this frame a scripted finger rests on a card of the hand (its details, for screenshots).</summary>
+    public int? LongPressFrame { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs unthrottled, none keeps the game's own rate (60).</summary>
     public int? FrameRate { get; init; }
 

@@ -58,6 +58,9 @@ public static class AppOptionsParser
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
           --mute              open no sound device: a silent run (headless runs never open one)
           --escape-at N       development: press Escape at frame N (in a battle, the pause screen comes up)
+          --deck-drag PATH    development: past the fail screen, a scripted finger drags the deck screen's first card onto
+                              the second; PATH gets a screenshot the moment the swap is previewed
+          --long-press N      development: from frame N a scripted finger rests on a card of the hand (its details come up)
           --help              show this text
         """;
 
@@ -104,6 +107,11 @@ public static class AppOptionsParser
                     if (!TryValue(args, ref i, out var atText) || !int.TryParse(atText, NumberStyles.None, CultureInfo.InvariantCulture, out var at) || at <= 0)
                         return Fail("--escape-at needs a frame number from 1");
                     options = options with { EscapeAtFrame = at };
+                    break;
+                case "--long-press":
+                    if (!TryValue(args, ref i, out var pressText) || !int.TryParse(pressText, NumberStyles.None, CultureInfo.InvariantCulture, out var press) || press <= 0)
+                        return Fail("--long-press needs a frame number from 1");
+                    options = options with { LongPressFrame = press };
                     break;
                 case "--fps":
                     if (!TryValue(args, ref i, out var rateText) || !int.TryParse(rateText, NumberStyles.None, CultureInfo.InvariantCulture, out var rate) || rate > MaxFrameRate)
@@ -154,6 +162,10 @@ public static class AppOptionsParser
                     break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--hold-card": options = options with { HoldCard = true }; break;
+                case "--deck-drag":
+                    if (!TryValue(args, ref i, out var dragShot)) return Fail("--deck-drag needs a PNG path");
+                    options = options with { DeckDragShot = dragShot };
+                    break;
                 case "--stress": options = options with { Stress = true }; break;
                 case "--measure": options = options with { Measure = true }; break;
                 case "--ads-sim": options = options with { AdsSimulation = true }; break;
@@ -193,6 +205,8 @@ public static class AppOptionsParser
             return Fail("--autoplay, --play and --hold-card each drive the scripted finger; choose one");
         if (options.AdsSimulation && !options.PlaysGame) return Fail("--ads-sim needs the game, not --demo or --stress");
         if (options.EscapeAtFrame is not null && !options.PlaysGame) return Fail("--escape-at pauses a battle, not --demo or --stress");
+        if (options.DeckDragShot is not null && !options.PlaysGame) return Fail("--deck-drag needs the game, not --demo or --stress");
+        if (options.LongPressFrame is not null && !options.PlaysGame) return Fail("--long-press presses a card of a battle, not --demo or --stress");
         if (options.Campaign is not null && !options.Autoplay) return Fail("--campaign is played by the bot; add --autoplay");
         if (options.ArcherAlone && options.Campaign is null) return Fail("--archer-alone is a way to play --campaign; add --campaign N");
         if (options.ArcherAlone && !options.Headless) return Fail("--archer-alone plays each level in a world of its own; add --headless");

@@ -23,12 +23,17 @@ public sealed class FrameTimes
     private double _firstFrameAfterStart, _firstFrame, _startUpSum, _startUpWorst;
     private long _steadyBytes, _worstFrameBytes, _allocatingFrames;
     private TimeSpan _cpuAtSteady;
+    private readonly List<(string What, Func<bool> Reached)> _awaited = new();
+    private readonly List<(string What, double Milliseconds)> _reached = new();
 
     public FrameTimes()
     {
         _frameStart = _startedAt;
         _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
+
+    /// <summary>Notes, at the end of the first frame where <paramref name="reached"/> holds, how long after the process started that was.</summary>
+    public void Await(string what, Func<bool> reached) => _awaited.Add((what, reached));
 
     /// <summary>Frames measured so far.</summary>
     public long Frames => _frames;
@@ -69,6 +74,12 @@ public sealed class FrameTimes
             if (allocated > 0) _allocatingFrames++;
             _worstFrameBytes = Math.Max(_worstFrameBytes, allocated);
         }
+        for (int i = _awaited.Count - 1; i >= 0; i--)
+        {
+            if (!_awaited[i].Reached()) continue;
+            _reached.Add((_awaited[i].What, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
+            _awaited.RemoveAt(i);
+        }
         _frameStart = now;
         // Read last, so that the measuring itself is not counted against the next frame.
         _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
@@ -87,6 +98,7 @@ public sealed class FrameTimes
         {
             string.Create(c, $"Start-up: first frame done {_firstFrameAfterStart:0} ms after the process started (the frame itself {_firstFrame:0.00} ms){startUp}"),
         };
+        foreach (var (what, milliseconds) in _reached) lines.Add(string.Create(c, $"Start-up: {what} {milliseconds:0} ms after the process started"));
         if (_steady.Count == 0)
         {
             lines.Add($"Frame times: only the first {_frames} frames ran; nothing after start-up to measure.");
@@ -100,7 +112,18 @@ public sealed class FrameTimes
         var now = Collections();
         lines.Add(string.Create(c,
             $"Allocations: {BytesPerFrame:0.0} bytes per frame after the first {FirstFrames} (worst frame {_worstFrameBytes} bytes, {_allocatingFrames} frames allocating); garbage collections after start-up gen0 {now[0] - _gcAtSteady[0]}, gen1 {now[1] - _gcAtSteady[1]}, gen2 {now[2] - _gcAtSteady[2]}; whole run gen0 {now[0] - _gcAtStart[0]}, gen1 {now[1] - _gcAtStart[1]}, gen2 {now[2] - _gcAtStart[2]}"));
+        lines.Add(MemoryLine());
         return string.Join(Environment.NewLine, lines);
+    }
+
+    // Where the memory goes: the whole process at its peak, and the managed part of it now.
+    private static string MemoryLine()
+    {
+        var process = Process.GetCurrentProcess();
+        var heap = GC.GetGCMemoryInfo();
+        const double MB = 1024.0 * 1024.0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Memory: peak resident {process.PeakWorkingSet64 / MB:0} MB, resident now {process.WorkingSet64 / MB:0} MB, managed heap {GC.GetTotalMemory(false) / MB:0.0} MB ({heap.TotalCommittedBytes / MB:0.0} MB committed)");
     }
 
     private static int[] Collections() => new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };

@@ -21,7 +21,7 @@ public static class StressScene
         var player = EngineObject.Instantiate(content.PlayerTemplate);
         player.name = "Player";
         var paths = AssetDatabase.FindAll<PathLayout>();
-        Lanes.Build(new GameObject("Lanes").transform, paths.Select(p => (IReadOnlyList<Vector3>)p.Waypoints.ToList()), content.Palette);
+        Lanes.Build(new GameObject("Lanes").transform, paths.Select(p => (IReadOnlyList<Vector3>)p.Waypoints.ToList()).ToList(), content.Palette);
 
         var looks = ActorLooks.Enemies;
         for (int i = 0; i < enemyCount; i++)

@@ -50,6 +50,20 @@ internal sealed class BattleView
         return best;
     }
 
+    /// <summary>The enemy within a reach with the lowest <paramref name="score"/>; none when there is none.</summary>
+    public EnemySeen? Closest(float reach, Func<EnemySeen, float> score)
+    {
+        EnemySeen? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var seen in Enemies)
+        {
+            if (seen.Distance > reach) continue;
+            float s = score(seen);
+            if (s < bestScore) (best, bestScore) = (seen, s);
+        }
+        return best;
+    }
+
     /// <summary>The enemy with the most health left, optionally within a reach.</summary>
     public EnemySeen? Toughest(float reach = float.MaxValue)
     {

@@ -59,19 +59,24 @@ internal static class CardChoice
     private static bool NeedsHealing(BattleView view, float heal)
         => view.MissingHealth >= heal * HealUse || view.Health < view.MaxHealth * LowHealth;
 
-    // An enemy whose behaviour the card answers comes first (the nearest such, a crowd of them for cards that spread);
-    // else the card's usual target, passing over armour that a small hit would only dent.
+    // Near enemies first, but one whose behaviour the card answers counts as a few metres nearer, and armour the card
+    // would only dent as far away; cards that spread go to the thickest crowd, the one-enemy volley to the toughest.
     private static EnemySeen? Target(BattleView view, CardEffect_SimpleDamage attack)
     {
         float reach = attack.HasRangeLimit ? attack.RangeLimit : float.MaxValue;
         bool spreads = attack.TargetCount > 1 || attack.EffectRadius > 0f || attack.Bounce > 1;
-        float crowd = MathF.Max(CrowdRadius, attack.EffectRadius);
-        if (view.Nearest(reach, e => e.Type?.IsAnsweredBy(attack) ?? false) is { } answered)
-            return spreads ? view.CrowdCentre(crowd, e => e.Trait == answered.Enemy.Trait) ?? answered : answered;
-        if (attack.MultiTargetSameTarget) return view.Toughest(reach);
-        if (spreads) return view.CrowdCentre(crowd);
-        return view.Nearest(reach, e => !e.IsArmoured) ?? view.Nearest(reach);
+        if (spreads && !attack.MultiTargetSameTarget) return view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius));
+        if (attack.MultiTargetSameTarget && view.Nearest(reach, e => Answers(attack, e)) is null) return view.Toughest(reach);
+        return view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
+            + (e.Enemy.IsShielded ? ArmourPush : 0f));
     }
+
+    /// <summary>Metres nearer an enemy counts when the card answers it, and farther when its armour would only be dented or its shield stands.</summary>
+    private const float AnswerPull = 3f, ArmourPush = 30f;
+
+    private static bool Answers(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.Type?.IsAnsweredBy(attack) ?? false;
+
+    private static bool Dents(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.IsArmoured && !Answers(attack, enemy);
 
     // Enemies walk: the drop point goes with the target, and to the nearest one left if it falls meanwhile.
     private static Func<Vector2> Follow(EnemySeen target, BattleView view)

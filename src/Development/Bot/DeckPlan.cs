@@ -61,7 +61,10 @@ internal static class DeckPlan
     private static bool IsHeal(UICardPreview slot) => slot.EffectType == CardType.HEAL_BUFF;
 
     /// <summary>A card's strength as its face shows it: its level first, then the kind of card.</summary>
-    private static int Worth(UICardPreview slot) => (int)slot.EffectLevel * 10 + KindWorth(slot.EffectType);
+    private static int Worth(UICardPreview slot) => Worth(slot.EffectLevel, slot.EffectType);
+
+    /// <summary>A card's strength from its level and kind, as the bot ranks cards everywhere.</summary>
+    public static int Worth(uint level, CardType type) => (int)level * 10 + KindWorth(type);
 
     private static int KindWorth(CardType type) => type switch
     {

@@ -8,7 +8,7 @@ namespace Quiver.Development;
 
 /// <summary>
 /// The bot's finger between battles, as a player uses the screens: once a screen has settled it presses Play on the start
-/// screen and the button of the victory and fail screens; on the deck screen it follows the tutorial's pointing hand when
+/// screen, picks a card on the victory screen and presses Collect, presses the fail screen's button; on the deck screen it follows the tutorial's pointing hand when
 /// one shows, else makes the moves its sense picks (merges first, then the deck's cards) and presses Next. With a shots
 /// folder it writes a screenshot of each screen the first time it sees it.
 /// </summary>
@@ -31,6 +31,7 @@ internal sealed class ScreenFinger
     private bool _acted;
     private bool _merged;
     private int _moves;
+    private bool _rerolled;
 
     public ScreenFinger(string? shotsFolder) => _shots = new ScreenShots(shotsFolder);
 
@@ -51,6 +52,7 @@ internal sealed class ScreenFinger
             _since = Time.unscaledTime;
             _acted = false;
             _moves = 0;
+            _rerolled = false;
             if (screen is not DeckMenu) PressedNext = false;
         }
         if (screen is null || _acted) return;
@@ -74,8 +76,7 @@ internal sealed class ScreenFinger
                 Tap(start.GetComponentInChildren<Button>());
                 break;
             case MenuVictory victory:
-                _shots.Take("victory");
-                Tap(victory.GetComponentInChildren<Button>());
+                ActOnVictory(victory);
                 break;
             case FailMenu fail:
                 _shots.Take("fail");
@@ -85,6 +86,38 @@ internal sealed class ScreenFinger
                 ActOnDeck(deck);
                 break;
         }
+    }
+
+    // The cards on offer are turned over before the finger picks one, then it presses Collect.
+    private void ActOnVictory(MenuVictory victory)
+    {
+        if (!victory.IsRevealed)
+        {
+            _finger.Wait(10);
+            _finger.Then(() => _acted = false);
+            return;
+        }
+        _shots.Take("victory");
+        // One new offer a visit, when the coins allow and nothing on offer is what the deck needs.
+        if (!_rerolled && victory.RerollButton is { interactable: true, gameObject.activeInHierarchy: true } reroll && RewardPick.WantsAnotherOffer(victory))
+        {
+            _rerolled = true;
+            Tap(reroll);
+            _finger.Wait(10);
+            _finger.Then(() => _acted = false);
+            return;
+        }
+        if (RewardPick.Best(victory)?.Button is { } card)
+        {
+            Tap(card);
+            _finger.Wait(10);
+            _finger.Then(() => _shots.Take("victory-picked"));
+            _finger.Wait(5);
+        }
+        Tap(victory.CollectButton);
+        // Look again should the screen still be up.
+        _finger.Wait(30);
+        _finger.Then(() => _acted = false);
     }
 
     private void ActOnDeck(DeckMenu deck)

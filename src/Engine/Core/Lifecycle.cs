@@ -233,19 +233,39 @@ internal static class Lifecycle
         }
     }
 
+    // Lists lent to destructions, so that destroying an object makes no garbage (a destruction may start another).
+    private static readonly Stack<List<GameObject>> FreeTreeLists = new();
+
     private static void DestroyObject(GameObject root)
     {
-        var tree = new List<GameObject>();
-        Collect(root, tree);
-        foreach (var obj in tree)
-            foreach (var c in obj.Components.ToArray()) Disable(c);
-        foreach (var obj in tree)
-            foreach (var c in obj.Components.ToArray()) Finish(c);
-        var parent = root.transform.parent;
-        if (parent is not null) parent.Children.Remove(root.transform);
-        else root.scene?.RemoveRoot(root);
-        foreach (var obj in tree) obj.destroyed = true;
-        MarkListsDirty();
+        var tree = FreeTreeLists.TryPop(out var free) ? free : new List<GameObject>(16);
+        var components = FreeComponentLists.TryPop(out var c) ? c : new List<Component>(16);
+        try
+        {
+            Collect(root, tree);
+            foreach (var obj in tree) ForEachComponentOf(obj, components, Disable);
+            foreach (var obj in tree) ForEachComponentOf(obj, components, Finish);
+            var parent = root.transform.parent;
+            if (parent is not null) parent.Children.Remove(root.transform);
+            else root.scene?.RemoveRoot(root);
+            foreach (var obj in tree) obj.destroyed = true;
+            MarkListsDirty();
+        }
+        finally
+        {
+            tree.Clear();
+            FreeTreeLists.Push(tree);
+            FreeComponentLists.Push(components);
+        }
+    }
+
+    // Over a copy of the object's components, which the calls may change.
+    private static void ForEachComponentOf(GameObject obj, List<Component> copy, Action<Component> action)
+    {
+        copy.Clear();
+        copy.AddRange(obj.Components);
+        foreach (var component in copy) action(component);
+        copy.Clear();
     }
 
     private static void Collect(GameObject obj, List<GameObject> into)

@@ -53,6 +53,17 @@ public static class DisplaySettings
         }
     }
 
+    /// <summary>The size the window really has, as the backend reports it (a size the monitor cannot hold is shrunk); none without a window.</summary>
+    public static WindowSize? actualWindowSize { get; private set; }
+
+    /// <summary>For the backend, once a frame: the window's size now. Sides outside a window size's range are ignored.</summary>
+    public static void ReportWindowSize(int width, int height)
+    {
+        if (width is < WindowSize.MinimumSide or > WindowSize.MaximumSide || height is < WindowSize.MinimumSide or > WindowSize.MaximumSide) return;
+        if (actualWindowSize is { } known && known.Width == width && known.Height == height) return;
+        actualWindowSize = new WindowSize(width, height);
+    }
+
     /// <summary>The game fills the screen (its picture keeps its shape; the rest is bars).</summary>
     public static bool fullScreen
     {
@@ -67,6 +78,7 @@ public static class DisplaySettings
     {
         Forget();
         revision = 0;
+        actualWindowSize = null;
     }
 
     private static void SetSwitch(ref bool setting, bool value, string key)

@@ -45,6 +45,9 @@ public sealed class DrawList2D
 
     public IReadOnlyList<UiVertex> Vertices => _vertices;
 
+    /// <summary>The vertices as one block, for readers that go through them all (valid until the list changes).</summary>
+    public ReadOnlySpan<UiVertex> VertexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_vertices);
+
     public void Clear()
     {
         _vertices.Clear();

@@ -15,15 +15,15 @@ public sealed partial class AutoAdsMenu
     public const int SortingOrder = 500;
 
     /// <summary>
-    /// The countdown template: a dark plate near the top of the screen, clear of the archer and the hand, saying
-    /// "Ad break in" beside a golden disc with the seconds left.
+    /// The countdown template: a dark plate a little below the middle of the screen, clear of every screen's title, of
+    /// the deck screen's row and of the hand, saying "Ad break in" beside a golden disc with the seconds left.
     /// </summary>
     public static MenuTemplate<AutoAdsMenu> BuildTemplate(BattlePalette palette)
     {
         var template = MenuTemplate<AutoAdsMenu>.Create(SortingOrder);
         template.Menu.basics.InstanceMode = EMenuInstanceMode.Managed;
         var rim = OverlayParts.Image("Rim", template.Content, palette.Marker, ScreenKit.Pill, new Vector2(700f, 236f));
-        OverlayParts.Pinned(rim.rectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f));
+        OverlayParts.Pinned(rim.rectTransform, new Vector2(0.5f, 0.46f), new Vector2(0.5f, 0.5f), Vector2.Zero);
         var plate = OverlayParts.Image("Plate", rim.transform, palette.HealthBack with { a = 0.92f }, ScreenKit.Pill, new Vector2(684f, 220f));
         var caption = OverlayParts.Label("Caption", plate.transform, "Ad break in", 60, OverlayParts.Light, new Vector2(400f, 120f));
         caption.rectTransform.anchoredPosition = new Vector2(-112f, 0f);

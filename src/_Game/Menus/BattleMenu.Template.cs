@@ -17,7 +17,7 @@ public partial class BattleMenu
         ScreenKit.Panel("Panel", hud, ScreenPalette.Panel with { a = 0.82f }, Vector2.Zero, new Vector2(906f, 250f));
         menu._levelText = ScreenKit.Label("Level", hud, "Level 1", 58, ScreenPalette.Text, new Vector2(-200f, 78f), new Vector2(440f, 80f),
             alignment: TextAnchor.MiddleLeft);
-        // Right-aligned short of the corner, which the developer console's button takes in development runs.
+        // Right-aligned short of the corner (the developer console's button sits below the panel).
         menu._waveText = ScreenKit.Label("Wave", hud, "", 44, ScreenPalette.Gold, new Vector2(90f, 78f), new Vector2(300f, 80f),
             alignment: TextAnchor.MiddleRight);
 
@@ -48,6 +48,8 @@ public partial class BattleMenu
 
         // In the safe area: clear of notches and above the advertisement banner.
         menu._hand = CardWidgetTemplates.BuildHand(menu.GetComponent<Canvas>()!, area: template.Content);
+        // Over the hand: a card pressed long shows what it does, as on the deck screen.
+        menu._details = CardDetailsPanel.Build(template.Body.transform, holdsGame: true);
         return template;
     }
 

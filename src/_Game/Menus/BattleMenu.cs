@@ -21,6 +21,7 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected internal Image? _healthBar;
     protected internal Text? _healthText;
     protected internal HandManager? _hand;
+    protected internal CardDetailsPanel? _details;
     protected internal Banner? _banner;
     protected internal Banner? _hint;
     protected internal GameObject? _bossPanel;
@@ -58,11 +59,18 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected override void OnShowStart()
     {
         base.OnShowStart();
-        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        if (_levelText is not null)
+        {
+            var place = GameManager.CurrentPosition;
+            _levelText.text = place.ToString();
+            // "Pass 2 · Level 7" is longer than "Level 7": a smaller size keeps it clear of the wave count.
+            _levelText.fontSize = place.Pass > 1 ? 46 : 58;
+        }
         if (_progressBar is not null) _progressBar.fillAmount = 0f;
         _shown = (-1, -1, -1, -1, -1, -1);
         RefreshHud();
         _hand?.gameObject.SetActive(true);
+        UICardBattle.Event_OnLongPress += ShowDetails;
         Level.Event_OnWaveStart += AnnounceWave;
         Enemy.Event_OnBossAppear += ShowBoss;
     }
@@ -72,11 +80,21 @@ public partial class BattleMenu : Menu<BattleMenu>
     {
         base.OnHideStart();
         _hand?.gameObject.SetActive(false);
+        UICardBattle.Event_OnLongPress -= ShowDetails;
+        _details?.Hide();
         Level.Event_OnWaveStart -= AnnounceWave;
         Enemy.Event_OnBossAppear -= ShowBoss;
         _banner?.Clear();
         _hint?.Clear();
         ShowBoss(null);
+    }
+
+    /// <summary>The details of a card pressed long in the hand; the game holds while they are up.</summary>
+    public CardDetailsPanel? Details => _details;
+
+    private void ShowDetails(UICardBattle card)
+    {
+        if (card.CardEffect is { } effect) _details?.Show(effect);
     }
 
     protected override void Update()

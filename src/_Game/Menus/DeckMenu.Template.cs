@@ -46,6 +46,7 @@ public partial class DeckMenu
         menu._missingText!.color = ScreenPalette.Muted;
         menu._missingText.fontSize = 50;
 
+        menu._swapGhost = BuildSwapGhost(template.Body.transform);
         BuildDetails(menu, template.Body.transform);
         foreach (var slot in deckRow.Cards) slot.SetParentCanvas(canvas);
         foreach (var row in menu._collectionPreviewRows)
@@ -77,19 +78,8 @@ public partial class DeckMenu
 
     private static void BuildDetails(DeckMenu menu, Transform body)
     {
-        var details = UIFactory.CreateStretched("Details", body);
-        var veil = ScreenKit.Veil(details, ScreenPalette.Veil with { a = 0.8f });
-        veil.gameObject.AddComponent<Button>().onClick.AddPersistentListener(menu.HideDetails);
-        var panel = ScreenKit.Panel("Panel", details, ScreenPalette.Panel, Vector2.Zero, new Vector2(860f, 1560f), catchTouches: true).transform;
-        menu._detailsFace = UICardFace.Build("Card", panel, new Vector2(300f, 420f));
-        ((RectTransform)menu._detailsFace.transform).anchoredPosition = new Vector2(0f, 480f);
-        menu._detailsTitle = ScreenKit.Label("Name", panel, "", 70, ScreenPalette.Gold, new Vector2(0f, 200f), new Vector2(800f, 100f));
-        menu._detailsSummary = ScreenKit.Label("Summary", panel, "", 42, ScreenPalette.Text, new Vector2(0f, 10f), new Vector2(780f, 280f), bold: false);
-        menu._detailsFigures = ScreenKit.Label("Figures", panel, "", 42, ScreenPalette.Muted, new Vector2(0f, -320f), new Vector2(560f, 330f),
-            alignment: TextAnchor.MiddleLeft);
-        var close = ScreenKit.Button("Close", panel, "Close", new Vector2(0f, -640f), new Vector2(420f, 140f));
-        close.onClick.AddPersistentListener(menu.HideDetails);
-        details.gameObject.SetActive(false);
-        menu._details = details.gameObject;
+        var popup = CardDetailsPanel.Build(body);
+        menu._detailsPanel = popup;
+        menu._details = popup.gameObject;
     }
 }

@@ -111,6 +111,7 @@ public partial class DeckMenu : Menu<DeckMenu>
         AUICard.Event_OnStartHold += LockScroll;
         AUICard.Event_OnEndHold += UnlockScroll;
         UICardPreview.Event_OnTap += ShowDetails;
+        UICardPreview.Event_OnSwapPreview += PreviewSwap;
     }
 
     private void Unsubscribe()
@@ -121,6 +122,8 @@ public partial class DeckMenu : Menu<DeckMenu>
         AUICard.Event_OnStartHold -= LockScroll;
         AUICard.Event_OnEndHold -= UnlockScroll;
         UICardPreview.Event_OnTap -= ShowDetails;
+        UICardPreview.Event_OnSwapPreview -= PreviewSwap;
+        _swapGhost?.gameObject.SetActive(false);
     }
 
     public void LockScroll(AUICard card)

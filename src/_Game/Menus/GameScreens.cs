@@ -17,7 +17,7 @@ public static class GameScreens
         if (Templates.Find(nameof(StartMenu)) is not null) return;
         StartMenu.BuildTemplate().Register();
         BattleMenu.BuildTemplate().Register();
-        ResultScreens.BuildVictory().Register();
+        MenuVictory.BuildTemplate().Register();
         ResultScreens.BuildFail().Register();
         ResultScreens.BuildMenuStart().Register();
         ResultScreens.BuildMenuDefeat().Register();

@@ -7,23 +7,20 @@ namespace Menus;
 
 public partial class StartMenu
 {
-    /// <summary>The title over the top of the field, the level to play and the Play button at the bottom; the battlefield shows between them.</summary>
+    /// <summary>The title over the top of the field, where the player stands (level, pass, stars, coins) and the Play button at the bottom; the battlefield shows between them.</summary>
     public static MenuTemplate<StartMenu> BuildTemplate()
     {
         var template = MenuTemplate<StartMenu>.Create(GameScreens.StartOrder);
-        // Shades behind the title and the button, drawn before the content; the field shows between them.
-        foreach (var (name, atTop, height) in new[] { ("Top Shade", true, 820f), ("Bottom Shade", false, 600f) })
-        {
-            var shade = ScreenKit.Strip(name, template.Body.transform, atTop, height);
-            shade.SetAsFirstSibling();
-            ScreenKit.Veil(shade, ScreenPalette.Veil with { a = 0.7f }).raycastTarget = false;
-        }
+        // Soft shades behind the title and the button, drawn before the content; the field shows between them, uncut.
+        ScreenShade.Add("Top Shade", template.Body.transform, top: true, 1100f, ScreenPalette.Veil with { a = 0.8f });
+        ScreenShade.Add("Bottom Shade", template.Body.transform, top: false, 820f, ScreenPalette.Veil with { a = 0.8f });
 
         var title = ScreenKit.Strip("Title", template.Content, top: true, 820f);
         ScreenKit.Label("Name", title, "QUIVER", 170, ScreenPalette.Gold, new Vector2(0f, 150f), new Vector2(900f, 220f));
         ScreenKit.Label("Tagline", title, "Hold the gate. Merge your cards.", 50, ScreenPalette.Text, new Vector2(0f, -10f), new Vector2(900f, 80f));
-        ScreenKit.Panel("Level Chip", title, ScreenPalette.Panel, new Vector2(0f, -170f), new Vector2(360f, 110f));
-        template.Menu._levelText = ScreenKit.Label("Level", title, "Level 1", 60, ScreenPalette.Text, new Vector2(0f, -170f), new Vector2(360f, 110f));
+        var standing = CampaignStanding.Build(title, new Vector2(0f, -210f));
+        template.Menu._standing = standing;
+        template.Menu._levelText = standing.PlaceText;
 
         var controls = ScreenKit.Strip("Controls", template.Content, top: false, 600f);
         var play = ScreenKit.Button("Play", controls, "Play", new Vector2(0f, 90f), new Vector2(560f, 180f));

@@ -10,11 +10,12 @@ public partial class StartMenu : Menu<StartMenu>
 {
     /// <summary>Which level Play starts, so that a returning player sees where they are.</summary>
     protected internal Text? _levelText;
+    protected internal CampaignStanding? _standing;
 
     protected override void OnShowStart()
     {
         base.OnShowStart();
-        if (_levelText is not null) _levelText.text = "Level " + (GameManager.CurrentLevelIndex + 1);
+        _standing?.Refresh();
         ScreenMusic.Play();
     }
 

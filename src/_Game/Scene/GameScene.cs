@@ -44,6 +44,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         camera.GetComponent<CameraFeedback>()?.Follow(referee);
         var game = GameObject.Create("Game Manager", managers.transform).AddComponent<GameManager>();
         game.Setup(saveData, deck, collection, content.PlayerTemplate, referee);
+        game.SetupCampaign(content.Rewards, content.Passes);
         if (battleLevel is { } level) game.StartWithoutStartScreen(level - 1);
         SceneLessons.Place(menus, managers.transform);
         Menus.SaveNotice.Place();

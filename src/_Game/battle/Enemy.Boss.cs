@@ -47,7 +47,6 @@ public partial class Enemy
             if (boss.Boss == BossMechanic.SpeedsUp)
             {
                 _runSpeed *= boss.SpeedUp;
-                _attackFrequency /= boss.SpeedUp;
                 Event_OnBossMechanic?.Invoke(this);
                 return;
             }

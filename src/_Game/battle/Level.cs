@@ -7,7 +7,7 @@ namespace ZendoTools.LevelManager.Example;
 
 /// <summary>
 /// The wave spawner on a battle level's root: releases the level's waves one after the other (on a timer, or at once
-/// when the previous ones are wiped out), shares out each wave's health, gives every enemy its own path copy, and
+/// when the previous ones are wiped out), shares out each wave's health (more enemies with more health in each pass after the first), gives every enemy its own path copy, and
 /// reports kill progress. Tearing the level down destroys every enemy.
 /// </summary>
 public partial class Level : PrefabLevel
@@ -18,6 +18,7 @@ public partial class Level : PrefabLevel
     [NonSerialized] private int _totalEnemyCount;
     [NonSerialized] private int _currentEnemyCount;
     [NonSerialized] private bool _subscribed;
+    [NonSerialized] private int _pass = 1;
 
     static Level() => ZendoTools.Core.WorldReset.Register(() => Event_OnWaveStart = null);
 
@@ -42,12 +43,13 @@ public partial class Level : PrefabLevel
     protected override void Start()
     {
         _data = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>();
+        _pass = GameManager.CurrentPosition.Pass;
         Enemy.Event_OnClearWave += SpawnNextWave;
         Enemy.Event_OnKillEnemy += UpdateEnemyCount;
         _subscribed = true;
         _totalEnemyCount = _currentEnemyCount = 0;
         if (_data is null) return;
-        foreach (var group in _data.EnemyGroups) _totalEnemyCount += group.EnemyCount;
+        foreach (var group in _data.EnemyGroups) _totalEnemyCount += EnemyCount(group);
         _currentEnemyCount = _totalEnemyCount;
     }
 
@@ -66,11 +68,13 @@ public partial class Level : PrefabLevel
         var group = _data.EnemyGroups[_waveIndex];
         var type = group.EnemyType;
         var paths = group.EnemyPaths;
-        for (int i = 0; i < group.EnemyCount && type?.Enemy is not null; i++)
+        int count = EnemyCount(group);
+        int health = GameManager.Passes?.EnemyHealth(group.GroupHealth, group.EnemyCount, _pass) ?? group.GroupHealth / group.EnemyCount;
+        for (int i = 0; i < count && type?.Enemy is not null; i++)
         {
             var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
             var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
-            InstantiateEnemy(type.Enemy, group.GroupHealth / group.EnemyCount, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
+            InstantiateEnemy(type.Enemy, health, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
         }
         _waveIndex++;
         _elapsedTime = 0f;
@@ -99,6 +103,9 @@ public partial class Level : PrefabLevel
         enemy.SetParams(health, damage, attackFrequency, speed, path);
         return enemy;
     }
+
+    // Each pass after the first brings more enemies with more health; the first pass plays the waves as written.
+    private int EnemyCount(EnemyGroup group) => GameManager.Passes?.EnemyCount(group.EnemyCount, _pass) ?? group.EnemyCount;
 
     /// <summary>One kill: the progress over the whole level goes from 0 to 1.</summary>
     public void UpdateEnemyCount()

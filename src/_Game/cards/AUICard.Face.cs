@@ -44,7 +44,8 @@ public abstract partial class AUICard
         _keyPlate?.SetActive(has && _keyFigure is { text.Length: > 0 });
         _inactive?.SetActive(!has);
         _ready?.SetActive(ready);
-        _new?.SetActive(_isNew);
+        // An empty slot has nothing new to show, whatever flag it was given.
+        _new?.SetActive(_isNew && has);
         ShowLevelPips();
         UpdateSprites();
     }

@@ -56,11 +56,21 @@ public sealed record CardDetails(string Title, string Summary, IReadOnlyList<(st
         if (card.Heal > 0) parts.Add($"Heals the archer by {card.Heal}.");
         bool timed = card.Duration > 0f && card.BounceBonus > 0;
         if (timed) parts.Add($"For {Seconds(card.Duration)} every arrow the archer shoots hops on to {Enemies(card.BounceBonus, "more")}.");
-        figures.Add(("Damage", "none"));
-        figures.Add(("Targets", "the archer"));
-        figures.Add(("Bounces", timed ? $"+{card.BounceBonus} for {Seconds(card.Duration)}" : "0"));
+        // A buff deals no damage and bounces nothing itself: only what it gives is listed, and what its next level adds.
         if (card.Heal > 0) figures.Add(("Heal", card.Heal.ToString(CultureInfo.InvariantCulture)));
+        if (timed) figures.Add(("Bounces", $"+{card.BounceBonus} for {Seconds(card.Duration)}"));
+        figures.Add(("Targets", "the archer"));
+        if (card.LevelUp is CardEffect_Buff next) figures.Add(("Next level", NextBuffLevel(card, next)));
         return string.Join(" ", parts);
+    }
+
+    // "heals 12 (+4)", "+2 bounces for 8 s": the next level's values, with the heal's gain.
+    private static string NextBuffLevel(CardEffect_Buff card, CardEffect_Buff next)
+    {
+        var gains = new List<string>();
+        if (next.Heal > 0) gains.Add(next.Heal > card.Heal ? $"heals {next.Heal} (+{next.Heal - card.Heal})" : $"heals {next.Heal}");
+        if (next.Duration > 0f && next.BounceBonus > 0) gains.Add($"+{next.BounceBonus} for {Seconds(next.Duration)}");
+        return gains.Count > 0 ? string.Join(", ", gains) : "the same";
     }
 
     /// <summary>"2 of 3", or "3 (max)" at the top of the chain.</summary>

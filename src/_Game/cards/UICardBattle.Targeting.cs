@@ -12,6 +12,8 @@ public partial class UICardBattle
     {
         var card = _cardEffect;
         if (card is null) return;
+        TrackPress(position);
+        if (!IsHeld) return;
         bool overField = IsScreenPointInRect(_dropArea, position);
         if (overField && PlayerIsAlive)
         {

@@ -31,10 +31,18 @@ public partial class UICardBattle : AUICard
     /// <summary>The list the definition was drawn from (the deck).</summary>
     protected CardManager? _drewFrom;
 
-    static UICardBattle() => WorldReset.Register(() => Event_OnCardUse = null);
+    static UICardBattle() => WorldReset.Register(() =>
+    {
+        Event_OnCardUse = null;
+        Event_OnLongPress = null;
+    });
 
     protected override void OnAwake() { }
-    protected override void OnDown(Vector2 position) => _aiming = false;
+    protected override void OnDown(Vector2 position)
+    {
+        _aiming = false;
+        StartPress(position);
+    }
     protected override void OnUpdate(Vector2 distance) { }
 
     /// <summary>Listens to the card input and takes the deck's first card; not playable until the hand says so.</summary>

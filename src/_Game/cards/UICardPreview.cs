@@ -15,6 +15,11 @@ public partial class UICardPreview : AUICard
     /// <summary>Gap to the resting place, in canvas units, above which a gliding slot cannot be quick-swapped.</summary>
     private const float GlideProtectionDistance = 10f;
 
+    /// <summary>Real seconds a dragged card rests over another before the two swap on the fly, while the swap is previewed.</summary>
+    public const float QuickSwapDelay = 0.2f;
+
+    [NonSerialized] private float _hoverSeconds;
+
     // Editor values: set by the slot templates and tests.
     /// <summary>When false the slot is never quick-swapped.</summary>
     protected internal bool _canBeQuickswapped = true;
@@ -31,10 +36,17 @@ public partial class UICardPreview : AUICard
     /// <summary>Raised after every drop that changed slots.</summary>
     public static event Action? Event_OnCardsChange;
 
+    /// <summary>
+    /// Raised with the dragged card and the slot it would swap with (none when it would swap with nothing any more): that
+    /// slot's card would go to the dragged card's resting place, which the deck screen shows before the swap.
+    /// </summary>
+    public static event Action<UICardPreview, UICardPreview?>? Event_OnSwapPreview;
+
     static UICardPreview() => WorldReset.Register(() =>
     {
         _previewCards.Clear();
         Event_OnCardsChange = null;
+        Event_OnSwapPreview = null;
         Event_OnTap = null;
     });
 
@@ -111,11 +123,13 @@ public partial class UICardPreview : AUICard
                 former.ScaleDown();
             }
             _overlapTarget = slot;
+            _hoverSeconds = 0f;
             slot.ScaleUp();
             bool merge = CanMerge(slot);
             slot.SetVisual(merge);
             SetVisual(merge);
             ScaleDown();
+            Event_OnSwapPreview?.Invoke(this, merge ? null : slot);
             return true;
         }
         if (_overlapTarget is { } left)
@@ -125,6 +139,7 @@ public partial class UICardPreview : AUICard
             left.ScaleDown();
             left.SetVisual(false);
             _overlapTarget = null;
+            Event_OnSwapPreview?.Invoke(this, null);
         }
         return false;
     }
@@ -142,6 +157,8 @@ public partial class UICardPreview : AUICard
         TrackTap(position);
         if (!CheckOverlap(position) || _overlapTarget is not { } target) return;
         if (CanMerge(target) || target.QuickSwapProtection) return;
+        _hoverSeconds += Time.unscaledDeltaTime;
+        if (_hoverSeconds < QuickSwapDelay) return;
         var offset = GrabOffset;
         Release(position);
         target.Grab(position, offset);
@@ -151,6 +168,7 @@ public partial class UICardPreview : AUICard
     /// <summary>Dropped on a slot: merges into an equal card, swaps otherwise; then the deck screen rereads the slots.</summary>
     protected override void OnUp(Vector2 position)
     {
+        Event_OnSwapPreview?.Invoke(this, null);
         if (_overlapTarget is not { } target)
         {
             EndTap(position);

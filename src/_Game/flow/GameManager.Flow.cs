@@ -48,6 +48,7 @@ public partial class GameManager
         _deckManager.Load(new List<ACardEffect?>(m_saveData.currentDeck), save: true, allowLoadDefault: true);
         _collectionManager.Load(new List<ACardEffect?>(m_saveData.currentCollection), save: true, allowLoadDefault: false);
         FTUEManager.Load(m_saveData.ftueHasUsedCard, m_saveData.ftueHasUsedBuff, m_saveData.ftueHasMerged);
+        _victory = null;
         m_levelIsLoading = false;
         m_isFirstLevelSession = true;
         if (_developmentStart is { } start)
@@ -128,21 +129,34 @@ public partial class GameManager
     {
         LastBattleLost = false;
         Analytics.GetLevel(LevelNumber).ProgressionComplete();
+        _victory = RewardForTheWin();
         Hide<BattleMenu>();
         Show<MenuVictory>();
     }
 
-    /// <summary>The victory was confirmed: the rewards join the collection, and the next level index and both lists are saved before the deck screen can be used.</summary>
+    /// <summary>
+    /// The victory was confirmed: the card picked (the first on offer when none was) joins the collection, or turns into
+    /// coins; the stars, the coins, the next level index, the furthest place reached and both lists are saved before the
+    /// deck screen can be used.
+    /// </summary>
     public void OnValidateWin()
     {
         if (_deckManager is null || _collectionManager is null || m_saveData is null) return;
-        var rewards = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>()?.ClearRewards;
-        _collectionManager.AddAbove(rewards is null ? new List<ACardEffect?>() : new List<ACardEffect?>(rewards), setNew: true);
-        _collectionManager.UpdateSavedDeck();
+        var reward = _victory;
+        _victory = null;
+        var card = reward is null ? null : reward.Offer.Chosen ?? reward.Offer.Cards.FirstOrDefault();
+        int cardCoins = card is null || reward is null ? 0 : reward.CoinsInsteadOf(card, OwnedCards());
+        if (card is not null && cardCoins == 0)
+        {
+            _collectionManager.AddAbove(new List<ACardEffect?> { card }, setNew: true);
+            _collectionManager.UpdateSavedDeck();
+        }
         Hide<MenuVictory>();
         Show<DeckMenu>();
+        if (reward is not null) KeepEarnings(reward, cardCoins);
         m_levelIndex++;
         m_saveData.currentLevel = m_levelIndex;
+        KeepFurthestPlace();
         CopyListsInto(m_saveData);
         m_saveData.Save();
     }
@@ -174,6 +188,8 @@ public partial class GameManager
         if (m_levelIsLoading) return;
         // From the request on: a second request while the screen is still closing would load the level twice.
         m_levelIsLoading = true;
+        // Between two levels, after the player's choice and before the next level shows: the one moment an ad may come.
+        ZendoTools.VelaManager.Advertisement.Existing?.OfferBreak();
         if (Transitioner.Instance is { } cover) cover.Close(LoadLevel);
         else LoadLevel();
     }

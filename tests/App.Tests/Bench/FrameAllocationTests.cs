@@ -31,16 +31,16 @@ public sealed class FrameAllocationTests : AppWorldTest
         var scene = GameScene.Build(_content, 1);
         for (int i = 0; i < 600; i++) window.Frame(1f / 60f);  // lists reach their working sizes
 
-        // A shot (from the archer's queue to its arrow), hit effects, a wave: objects made or destroyed and their first
+        // A shot (from the archer's queue to its arrow), hit effects, a wave, a banner's new words: objects made or destroyed and their first
         // frames are not steady state.
         const int settle = 20;
         int sinceChange = 0, quiet = 0;
         var allocating = new List<string>();
         for (int frame = 0; frame < 900 && scene.Referee.Outcome == BattleOutcome.Playing && Player.Instance is { IsDead: false }; frame++)
         {
-            var state = (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount);
+            var state = (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount, BannerChanges());
             long allocated = Allocations.Of(() => window.Frame(1f / 60f));
-            sinceChange = state == (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount) ? sinceChange + 1 : 0;
+            sinceChange = state == (ObjectCount(), TotalHealth(), Player.Instance!.QueuedActionCount, BannerChanges()) ? sinceChange + 1 : 0;
             if (sinceChange <= settle) continue;
             quiet++;
             if (allocated != 0) allocating.Add($"frame {frame}: {allocated} bytes");
@@ -48,6 +48,9 @@ public sealed class FrameAllocationTests : AppWorldTest
         Assert.Empty(allocating);
         Assert.True(quiet > 60, $"only {quiet} frames were well away from a shot or a hit");
     }
+
+    // A banner's new words are laid out once, as a wave is made once.
+    private static int BannerChanges() => Menus.BattleMenu.Instance is { } hud ? (hud.Banner?.Changes ?? 0) + (hud.Hint?.Changes ?? 0) : 0;
 
     private static int ObjectCount() => EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Length;
 }

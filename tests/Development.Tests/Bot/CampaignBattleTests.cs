@@ -13,31 +13,48 @@ public sealed class CampaignBattleTests : ContentTest
 {
     private const int HalfAnHour = 60 * 60 * 30, ThreeHours = 60 * 60 * 60 * 3;
 
-    public static TheoryData<int> LevelsFromTheThird => new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
+    public static TheoryData<int> EveryLevel => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
     [Theory]
-    [MemberData(nameof(LevelsFromTheThird))]
-    public void The_archer_alone_loses_every_level_from_the_third_on(int level)
+    [MemberData(nameof(EveryLevel))]
+    public void The_archer_alone_loses_every_level(int level)
     {
         var session = StartBattle(level, seed: 1);
         Run(session);
         Assert.Equal(BattleOutcome.PlayerLost, session.Referee.Outcome);
     }
 
-    [Fact]
-    public void The_bot_wins_the_twelve_levels_in_one_run_with_at_most_two_retries_each_and_every_level_lasts_twenty_seconds()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_good_bot_wins_the_twelve_levels_with_at_most_two_tries_each_twenty_seconds_a_level_and_forty_a_boss(int seed)
     {
-        var table = PlayCampaign(levels: 12, seed: 1);
+        var table = PlayCampaign(levels: 12, seed);
 
         Assert.Equal(Enumerable.Range(1, 12), table.Rows.Select(r => r.Level));
         Assert.All(table.Rows, row =>
         {
             Assert.True(row.Won, $"level {row.Level} lost");
-            Assert.InRange(row.Tries, 1, 3);
-            Assert.True(row.Seconds >= 20f, $"level {row.Level} lasted {row.Seconds} s");
+            Assert.InRange(row.Tries, 1, 2);
+            float least = row.Level % 4 == 0 ? 40f : 20f;
+            Assert.True(row.Seconds >= least, $"level {row.Level} lasted {row.Seconds} s");
             Assert.True(row.CardsPlayed > 0);
         });
-        Assert.True(table.Rows.Sum(r => r.Merges) >= 6, "the deck should grow by merges");
+        // A win brings one card of the player's choosing, often a level up already, so fewer merges are needed than pairs of cards.
+        Assert.True(table.Rows.Sum(r => r.Merges) >= 4, "the deck should grow by merges");
+    }
+
+    [Fact]
+    public void The_random_bot_wins_the_first_three_levels_at_the_first_try_and_the_slow_bot_the_first()
+    {
+        var random = PlayCampaign(levels: 3, seed: 1, BotKind.Random);
+        Assert.All(random.Rows, row => Assert.True(row is { Won: true, Tries: 1 }, $"random bot: {row}"));
+        GameLoop.Reset();
+        AssetDatabase.Clear();
+        Directory.Delete(DataFolder, recursive: true);
+        Directory.CreateDirectory(DataFolder);
+        var slow = PlayCampaign(levels: 1, seed: 3, BotKind.Slow);
+        Assert.True(slow.Rows[0] is { Won: true, Tries: 1 }, $"slow bot: {slow.Rows[0]}");
     }
 
     [Fact]
@@ -80,12 +97,14 @@ public sealed class CampaignBattleTests : ContentTest
     }
 
     /// <summary>A first launch played by the bot until it has won <paramref name="levels"/> levels or given up.</summary>
-    private CampaignTable PlayCampaign(int levels, int seed)
+    private CampaignTable PlayCampaign(int levels, int seed, BotKind kind = BotKind.Good)
     {
         RandomNumbers.InitState(seed);
         GameScene.Build(LoadShipped());
         var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
         bot.LevelsToPlay = levels;
+        bot.Kind = kind;
+        bot.Seed = seed;
         for (int i = 0; i < ThreeHours && !bot.Finished; i++) Step();
         Assert.True(bot.Finished && !bot.GaveUp, bot.Table.Format("The bot did not play the campaign through:"));
         return bot.Table;

@@ -22,7 +22,7 @@ public sealed class FlowMusicTests : FlowTest
         Seconds(2f);
         heard.Add(manager.CurrentMusic);
         WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
-        PressButtonOf<MenuVictory>();
+        CollectReward();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         heard.Add(manager.CurrentMusic);
         Tap(Screen<DeckMenu>().NextButton!);

@@ -18,6 +18,10 @@ public sealed class ContentProblemTests : ContentTest
     [InlineData("game/cards/sharp-shot.json", "\"_levelUp\": \"Sharp_2\"", "\"_levelUp\": \"Frost_2\"", "game/cards/sharp-shot.json: Sharp_1._levelUp: 'Frost_2' is a FROZEN_DAMAGE card, not SIMPLE_DAMAGE")]
     [InlineData("game/game.json", "\"Heal_1\"]", "]", "game/game.json: Game._defaultDeck: the default deck must fill all 4 slots, got 3 cards")]
     [InlineData("game/enemies/wolf.json", "\"_speed\": 2.8", "\"_speed\": 0", "game/enemies/wolf.json: Wolf._speed: must be above 0, got 0")]
+    [InlineData("game/rewards.json", "\"_threeStarHealth\": 0.8", "\"_threeStarHealth\": 0.3", "game/rewards.json: Rewards._threeStarHealth: must be above the two-star health (0.45) and at most 1, got 0.3")]
+    [InlineData("game/rewards.json", "\"_offerSize\": 3", "\"_offerSize\": 5", "game/rewards.json: Rewards._offerSize: the victory screen shows 1 to 3 cards, got 5")]
+    [InlineData("game/passes.json", "\"_healthPerPass\": 0.1", "\"_healthPerPass\": -1", "game/passes.json: Passes._healthPerPass: cannot be negative, got -1")]
+    [InlineData("game/levels/level-03.json", "\"Frost_2\"", "\"Frost_9\"", "game/levels/level-03.json: Level_03._clearRewards[1]")]
     public void A_broken_file_is_reported_by_file_asset_and_field(string file, string find, string replace, string expected)
     {
         var path = Path.Combine(_copy, file);
@@ -29,12 +33,15 @@ public sealed class ContentProblemTests : ContentTest
         Assert.Contains(problem.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Content_without_the_settings_asset_is_refused()
+    [Theory]
+    [InlineData("game.json", "no GameSettings asset named 'Game'")]
+    [InlineData("rewards.json", "no CampaignRewards asset named 'Rewards'")]
+    [InlineData("passes.json", "no PassScaling asset named 'Passes'")]
+    public void Content_without_one_of_the_game_s_own_settings_is_refused(string file, string expected)
     {
-        File.Delete(Path.Combine(_copy, GameContent.AssetsFolder, "game.json"));
+        File.Delete(Path.Combine(_copy, GameContent.AssetsFolder, file));
         var problem = Assert.Throws<AssetLoadException>(() => GameContent.Load(_copy));
-        Assert.Contains("no GameSettings asset named 'Game'", Assert.Single(problem.Errors));
+        Assert.Contains(expected, Assert.Single(problem.Errors));
     }
 
     [Theory]

@@ -102,6 +102,26 @@ public sealed class SettingsMenuTests : WorldTest
     }
 
     [Fact]
+    public void The_window_size_row_shows_the_size_the_window_really_has_and_says_when_a_preset_was_shrunk_to_fit()
+    {
+        var menu = Open();
+        var caption = menu.transform.Find("Body/SafeArea/Panel/Window Choice/Caption")!.GetComponent<Text>()!;
+        var sizes = Control<SettingChoice>(menu, "Window Choice");
+        sizes.Step(2);
+        Assert.Equal(WindowSizePresets.All[3], DisplaySettings.windowSize);
+        // The window follows in its own time; the row follows the window.
+        DisplaySettings.ReportWindowSize(WindowSizePresets.All[3].Width, WindowSizePresets.All[3].Height);
+        Step();
+        Assert.Equal("710 × 1536", caption.text);
+        DisplaySettings.ReportWindowSize(443, 960);
+        Step();
+        Assert.Equal("443 × 960, shrunk to fit", caption.text);
+        DisplaySettings.ReportWindowSize(800, 900);
+        Step();
+        Assert.Equal("800 × 900", caption.text);
+    }
+
+    [Fact]
     public void A_broken_preferences_file_gives_the_defaults_with_a_message_and_is_kept_until_the_player_changes_a_setting()
     {
         const string broken = "{\"feel.haptics\": \"false\", \"audio.musicVolume\": ";

@@ -44,6 +44,29 @@ public sealed class BattleCameraTests : ContentTest
     }
 
     [Fact]
+    public void Every_path_keeps_a_walking_enemy_whole_inside_the_picture()
+    {
+        // An enemy's body and weapon reach half a unit either side of its path, and its head a unit and a half up.
+        const float HalfWidth = 0.5f, Height = 1.5f;
+        Step();
+        var camera = Camera.main!;
+        foreach (var path in Engine.AssetDatabase.FindAll<PathLayout>())
+        {
+            var points = path.Waypoints.ToList();
+            for (int i = 0; i + 1 < points.Count; i++)
+                for (float u = 0f; u <= 1f; u += 0.25f)
+                {
+                    var at = Vector3.Lerp(points[i], points[i + 1], u);
+                    foreach (var reach in new[] { new Vector3(-HalfWidth, 0f, 0f), new Vector3(HalfWidth, 0f, 0f), new Vector3(0f, Height, 0f) })
+                    {
+                        var seen = camera.WorldToViewportPoint(at + reach);
+                        Assert.True(seen.X is > 0f and < 1f, $"{path.name} near {at} is cut by the picture's side ({seen.X:0.00})");
+                    }
+                }
+        }
+    }
+
+    [Fact]
     public void A_struck_archer_shakes_the_camera_briefly_one_shake_at_a_time_unless_shakes_are_switched_off()
     {
         Player.Instance!.Damage(1f);

@@ -40,6 +40,57 @@ public class BattleAllocationTests : BattleTest
     }
 
     [Fact]
+    public void Hits_with_a_hit_effect_allocate_nothing_once_its_pool_is_warm()
+    {
+        GameLoop.RethrowExceptions = false;
+        Content.Shot("Sparkling", hitEffects: new[] { "Hit_Sparks" }).Attack("Spark", new { _visualParams = "Sparkling" }).Load();
+        SpawnPlayer();
+        var enemies = Enumerable.Range(0, 12).Select(i => SpawnEnemy(Vector3.Zero, health: 1_000_000, path: i % 2 == 0 ? "Lane" : "Lane2", speed: 0.05f)).ToList();
+        var hitter = new GameObject("Hitter").AddComponent<Hitter>();
+        hitter.Card = BattleContent.Get<CardEffect_SimpleDamage>("Spark");
+        hitter.Targets = enemies;
+        Step(600);  // the effects' pool reaches the number alive at once
+
+        int hitsBefore = hitter.Hits;
+        Assert.Equal(0, AllocatedOver(600));
+        Assert.Equal(200, hitter.Hits - hitsBefore);
+        // Each hit showed its burst: the pool holds the bursts, under the enemies while they play.
+        Assert.Contains(enemies, e => e.GetComponentInChildren<global::Visuals.EffectLifetime>() is not null);
+    }
+
+    [Fact]
+    public void Shots_whose_targets_go_reuse_their_projectiles_and_cost_only_their_flight_routines()
+    {
+        GameLoop.RethrowExceptions = false;
+        Content.Shot("Quick", time: 0.3f).Load();
+        var shot = BattleContent.Get<ProjectileParams>("Quick");
+        var player = SpawnPlayer();
+        var enemies = Enumerable.Range(0, 80).Select(i => SpawnEnemy(new Vector3(0f, 0f, 8f), health: 1_000_000, speed: 0f)).ToList();
+        Step(2);
+        int next = 0;
+        // Each target goes while the projectile flies: it lands where the target was and goes back to its pool.
+        void Shoot(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var target = enemies[next++];
+                player.StartRoutine(player.SimpleTrajectory(Vector3.UnitY, target, shot, i, _ => { }, new List<Character>()));
+                Step(2);
+                target.Destroy();
+                Step(30);
+            }
+        }
+        Shoot(40);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Shoot(40);
+        long perShot = (GC.GetAllocatedBytesForCurrentThread() - before) / 40;
+        // A new copy of the projectile was some 13 KB; what is left is the routine that flies it and the target's going.
+        Assert.InRange(perShot, 0, 1024);
+        Assert.Empty(player.Arrows);
+    }
+
+    [Fact]
     public void Hits_with_their_bounce_flash_bar_and_number_allocate_nothing_once_the_pools_are_warm()
     {
         GameLoop.RethrowExceptions = false;

@@ -74,6 +74,31 @@ public sealed class CardFaceTests : CardTest
         Assert.Equal((0u, 0f, false), (card.EffectLevel, card.Cooldown, card.IsMaxLevel));
     }
 
+    [Theory]
+    [InlineData(1u, 3, 1)]
+    [InlineData(2u, 3, 2)]
+    [InlineData(3u, 3, 3)]
+    public void The_frame_shows_one_pip_per_level_of_the_chain_lit_up_to_the_cards_level(uint level, int top, int lit)
+    {
+        var card = BattleCard();
+        var chain = new TestCard[top];
+        for (int i = top - 1; i >= 0; i--) chain[i] = Card($"pip_{level}_{i + 1}", level: (uint)i + 1, next: i + 1 < top ? chain[i + 1] : null);
+        card.SetEffect(chain[level - 1]);
+        var shown = card._levelPips.Where(p => p.gameObject.activeSelf).ToList();
+        Assert.Equal(top, shown.Count);
+        Assert.Equal(lit, shown.Count(p => p.color == CardLooks.LitPip));
+        // Centred under the card, in level order from the left.
+        Assert.Equal(0f, shown.Average(p => p.rectTransform.anchoredPosition.X), 3);
+        Assert.True(shown.Zip(shown.Skip(1)).All(pair => pair.First.rectTransform.anchoredPosition.X < pair.Second.rectTransform.anchoredPosition.X));
+
+        card.IsNew = true;
+        card.SetEffect(null);
+        Assert.DoesNotContain(card._levelPips, p => p.gameObject.activeSelf);
+        // An empty slot never shows the new mark, whatever flag it keeps.
+        Assert.False(card._new!.activeSelf);
+        Assert.False(card._keyPlate!.activeSelf);
+    }
+
     [Fact]
     public void An_override_text_replaces_the_name_and_ready_shows_the_highlight()
     {

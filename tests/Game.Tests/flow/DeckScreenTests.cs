@@ -145,9 +145,9 @@ public sealed class DeckScreenTests : FlowTest
         var screen = ShowDeckScreen(FullDeck, new[] { "Mud_1" });
         Tap(screen.DeckSlots[1]);
         Assert.Equal("Frost_1", screen.DetailsShown?.name);
-        Assert.Equal("Frost Arrow", screen._detailsTitle!.text);
-        Assert.Contains("Slows the enemy hit by 35 %", screen._detailsSummary!.text);
-        Assert.Contains("Cooldown: 4 s", screen._detailsFigures!.text);
+        Assert.Equal("Frost Arrow", screen._detailsPanel!.Title!.text);
+        Assert.Contains("Slows the enemy hit by 35 %", screen._detailsPanel.Summary!.text);
+        Assert.Contains("Cooldown: 4 s", screen._detailsPanel.Figures!.text);
 
         ScriptedFingers.Press(0, ScreenPoint(screen.DeckSlots[0]));
         Step(2);
@@ -158,5 +158,33 @@ public sealed class DeckScreenTests : FlowTest
         Tap(screen._details!.GetComponentsInChildren<Engine.UI.Button>().Last());
         Assert.Null(screen.DetailsShown);
         Assert.False(screen._details.activeSelf);
+    }
+
+    [Fact]
+    public void A_card_dragged_onto_another_first_shows_that_card_faintly_where_it_would_go_then_swaps()
+    {
+        var screen = ShowDeckScreen(FullDeck, new[] { "Mud_1" });
+        var (first, second) = (screen.DeckSlots[0], screen.DeckSlots[1]);
+        var home = first.transform.position;
+        ScriptedFingers.Press(0, ScreenPoint(first));
+        Step(2);
+        ScriptedFingers.Move(0, ScreenPoint(second));
+        Step(2);
+        var ghost = screen.SwapGhost!;
+        Assert.True(ghost.gameObject.activeSelf);
+        Assert.Equal("Frost_1", ghost.CardEffect?.name);
+        Assert.Equal(home.X, ghost.transform.position.X, 1);
+        Assert.Equal(home.Y, ghost.transform.position.Y, 1);
+        Assert.Equal("Sharp_1", AUICard.HeldCard?.CardEffect?.name);
+        Assert.Same(first, AUICard.HeldCard);
+
+        Seconds(UICardPreview.QuickSwapDelay + 0.1f);
+        // The swap happened: the dragged card travels on under the finger, the other went to its place.
+        Assert.Same(second, AUICard.HeldCard);
+        Assert.Equal("Sharp_1", second.CardEffect?.name);
+        Assert.Equal("Frost_1", first.CardEffect?.name);
+        Assert.False(ghost.gameObject.activeSelf);
+        ScriptedFingers.Release(0);
+        Step();
     }
 }

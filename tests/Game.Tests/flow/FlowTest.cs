@@ -85,6 +85,17 @@ public abstract class FlowTest : ContentTest
     /// <summary>Presses the first button of a screen (each result screen has one).</summary>
     protected static void PressButtonOf<T>() where T : Menu => Tap(Screen<T>().GetComponentInChildren<Button>()!);
 
+    /// <summary>On the victory screen: waits for the offer to turn over, picks the card at <paramref name="index"/> and presses Collect; returns that card.</summary>
+    protected static ACardEffect CollectReward(int index = 0)
+    {
+        var victory = Screen<MenuVictory>();
+        Until(() => victory.IsRevealed, "the cards on offer turned over");
+        var card = victory.Choices[index].Card!;
+        Tap(victory.Choices[index].Button!);
+        Tap(victory.CollectButton!);
+        return card;
+    }
+
     /// <summary>A finger drags one card straight onto another and lets go.</summary>
     protected static void DragCard(Component from, Component to) => DragCard(from, ScreenPoint(to));
 

@@ -35,17 +35,21 @@ public sealed class GameFlowTests : FlowTest
         WriteSave(0, DefaultDeck, new[] { "Mud_1" });
         Launch();
         PlayToVictory();
-        var rewards = Screen<MenuVictory>()._rewardFaces.Where(f => f.gameObject.activeSelf).Select(f => f.CardEffect);
-        Assert.Equal(new[] { "Sharp_1" }, Names(rewards));
         Assert.Equal(new[] { "progression:start Level_0001", "progression:complete Level_0001" }, Progressions());
+        var victory = Screen<MenuVictory>();
+        Until(() => victory.IsRevealed, "the cards on offer turned over");
+        var offered = Names(victory.Choices.Where(c => c.gameObject.activeSelf).Select(c => c.Card));
+        Assert.Equal(3, offered.Distinct().Count());
+        Assert.All(offered, name => Assert.Contains(name, DefaultDeck));
 
-        PressButtonOf<MenuVictory>();
+        var picked = CollectReward(1);
+        Assert.Equal(offered[1], picked.name);
         Assert.True(IsUp<DeckMenu>());
         Assert.False(IsShown<DeckMenu>());
         var saved = SavedRecord();
         Assert.Equal(1, saved.currentLevel);
         Assert.Equal(DefaultDeck, Names(saved.currentDeck));
-        Assert.Equal(new[] { "Sharp_1", "Mud_1" }, Names(saved.currentCollection));
+        Assert.Equal(new[] { picked.name, "Mud_1" }, Names(saved.currentCollection));
         Assert.Equal(1, GameManager.CurrentLevelIndex);
     }
 
@@ -108,7 +112,7 @@ public sealed class GameFlowTests : FlowTest
         WriteSave(0, DefaultDeck, Array.Empty<string>());
         Launch();
         PlayToVictory();
-        PressButtonOf<MenuVictory>();
+        CollectReward();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         int loads = Scene.Levels.LoadedLevelDataCount;
 
@@ -129,7 +133,7 @@ public sealed class GameFlowTests : FlowTest
         PressButtonOf<StartMenu>();
         PlayTheLessonCard();
         WinUntil(() => IsShown<MenuVictory>(), "the victory screen");
-        PressButtonOf<MenuVictory>();
+        var picked = CollectReward();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
 
         Relaunch();
@@ -138,7 +142,7 @@ public sealed class GameFlowTests : FlowTest
         Assert.Equal("Level 2", Screen<StartMenu>()._levelText!.text);
         Assert.Equal(1, GameManager.CurrentLevelIndex);
         Assert.Equal(DefaultDeck, Names(GameManager.Deck!.Deck));
-        Assert.Equal(new[] { "Sharp_1" }, Names(GameManager.Collection!.Deck));
+        Assert.Equal(new[] { picked.name }, Names(GameManager.Collection!.Deck));
         Assert.True(FTUEManager.HasUsedCard);
         Assert.False(FTUEManager.HasMerged);
     }

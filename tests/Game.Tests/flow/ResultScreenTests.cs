@@ -21,7 +21,7 @@ public sealed class ResultScreenTests : FlowTest
 
         Until(() => IsShown<MenuVictory>(), "the victory screen at rest");
         Assert.Equal(1, victory._button.onClick.RuntimeListenerCount);
-        PressButtonOf<MenuVictory>();
+        CollectReward();
         Assert.Equal(0, victory._button.onClick.RuntimeListenerCount);
         Assert.False(IsUp<MenuVictory>());
 

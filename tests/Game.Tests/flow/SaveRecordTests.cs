@@ -11,7 +11,7 @@ public sealed class SaveRecordTests : WorldTest
     private static ScriptableSaveData NewRecord() => Asset.CreateInstance<ScriptableSaveData>();
 
     [Fact]
-    public void A_first_launch_warns_once_and_starts_from_defaults()
+    public void A_first_launch_says_a_new_game_starts_without_a_warning_and_starts_from_defaults()
     {
         var record = NewRecord();
         record.currentLevel = 9;
@@ -20,7 +20,8 @@ public sealed class SaveRecordTests : WorldTest
         using var log = RecordLog();
 
         Assert.False(record.Load());
-        Assert.Equal(new[] { $"[Save] Error, can not load from path {SavePath}, file does not exist" }, log.At(LogLevel.Warning));
+        Assert.Contains($"[Save] No save file at {SavePath} yet: a new game starts", log.At(LogLevel.Message));
+        Assert.Empty(log.At(LogLevel.Warning));
         Assert.Empty(log.At(LogLevel.Error));
         Assert.Equal(0, record.currentLevel);
         Assert.Empty(record.currentDeck);
@@ -36,12 +37,17 @@ public sealed class SaveRecordTests : WorldTest
         record.currentDeck = new List<ACardEffect> { TestCard.Registered("arrow"), TestCard.Registered("frost") };
         record.currentCollection = new List<ACardEffect> { TestCard.Registered("heal", CardType.HEAL_BUFF) };
         record.ftueHasUsedCard = true;
+        record.levelStars = new List<int> { 3, 2 };
+        record.coins = 45;
+        (record.bestPass, record.bestLevel) = (1, 4);
         record.Save();
 
+        // The campaign's earnings come after the older keys, so the older ones read as they always did.
         Assert.Equal(
             "{\"saveConfig\":{\"directoryMode\":0,\"directory\":\"\",\"fileName\":\"mySave\",\"fileExtension\":\"save\"},"
             + "\"currentLevel\":3,\"currentDeck\":[\"arrow\",\"frost\"],\"currentCollection\":[\"heal\"],"
-            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false,\"hintsSeen\":[]}",
+            + "\"ftueHasUsedCard\":true,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false,\"hintsSeen\":[],"
+            + "\"levelStars\":[3,2],\"coins\":45,\"bestPass\":1,\"bestLevel\":4}",
             File.ReadAllText(SavePath));
     }
 

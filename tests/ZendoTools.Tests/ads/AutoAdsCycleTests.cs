@@ -56,6 +56,33 @@ public sealed class AutoAdsCycleTests : AdsTest
     }
 
     [Fact]
+    public void Waiting_for_a_break_a_due_interstitial_comes_only_when_a_break_is_offered_and_without_a_countdown()
+    {
+        StartSdk();
+        var countdown = new CountdownProbe();
+        var ads = CreateWrapper(a =>
+        {
+            a.CountdownScreen = () => countdown;
+            a.AutoAdsWaitForBreak = true;
+        });
+        int shown = 0;
+        ads.OnInterstitialShow += () => shown++;
+        Step();
+
+        // A break before the interval is up shows nothing; past it, play goes on uninterrupted.
+        StepSeconds(20f);
+        ads.OfferBreak();
+        StepSeconds(40f);
+        Assert.Equal(0, shown);
+        Assert.Empty(countdown.Shown);
+
+        ads.OfferBreak();
+        Assert.Equal(1, shown);
+        Assert.True(ads.autoAdsDisplayed);
+        Assert.Empty(countdown.Shown);
+    }
+
+    [Fact]
     public void Without_an_interstitial_the_cycle_waits_at_its_stage()
     {
         StartSdk(fillRate: 0f);

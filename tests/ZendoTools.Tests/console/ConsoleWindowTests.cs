@@ -37,6 +37,18 @@ public sealed class ConsoleWindowTests : ConsoleTest
         Assert.Equal(("", 0f), (gui.closeButtonText.text, gui.closeButtonImage!.color.a));
     }
 
+    [Fact]
+    public void Closed_the_button_waits_below_a_games_heads_up_band_and_open_it_closes_from_the_header()
+    {
+        var gui = BuildWindow();
+        gui.Hide();
+        var button = (Engine.UI.RectTransform)gui.closeButtonImage!.transform;
+        Assert.Equal(-NadirWindowBuilder.OpenButtonTop, button.anchoredPosition.Y);
+        gui.Show();
+        Assert.Equal(-NadirWindowBuilder.CloseButtonTop, button.anchoredPosition.Y);
+        Assert.True(NadirWindowBuilder.CloseButtonTop + button.sizeDelta.Y <= NadirWindowBuilder.HeaderHeight);
+    }
+
     [Theory]
     [InlineData(KeyCode.BackQuote)]
     [InlineData(KeyCode.F1)]

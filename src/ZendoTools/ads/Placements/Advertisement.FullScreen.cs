@@ -56,7 +56,7 @@ public sealed partial class Advertisement
     /// </summary>
     private void AutoAdsStep()
     {
-        if (!m_autoAdsEnable || !autoAds || autoAdsDisplayed || !m_isInterstitialAvailable) return;
+        if (!m_autoAdsEnable || !autoAds || autoAdsDisplayed || !m_isInterstitialAvailable || AutoAdsWaitForBreak) return;
         float now = Time.time;
         int interval = AutoAdsInterval;
         float countdownAt = m_lastAdsAt + interval - m_autoAdsCountdown - 0.5f;
@@ -70,15 +70,30 @@ public sealed partial class Advertisement
                 screen.Show();
             }
         }
-        if (now > m_lastAdsAt + interval)
+        if (now > m_lastAdsAt + interval) ShowAutoInterstitial();
+    }
+
+    /// <summary>
+    /// While true, the automatic interstitial never interrupts play: once due, it waits for the next <see cref="OfferBreak"/>,
+    /// and no countdown announces it.
+    /// </summary>
+    public bool AutoAdsWaitForBreak { get; set; }
+
+    /// <summary>A moment between two stretches of play (the game between its levels): a due automatic interstitial shows now.</summary>
+    public void OfferBreak()
+    {
+        if (!m_autoAdsEnable || !autoAds || autoAdsDisplayed || !m_isInterstitialAvailable) return;
+        if (Time.time > m_lastAdsAt + AutoAdsInterval) ShowAutoInterstitial();
+    }
+
+    private void ShowAutoInterstitial()
+    {
+        autoAdsDisplayed = true;
+        ShowInterstitial(m_autoAdsPlacement, _ =>
         {
-            autoAdsDisplayed = true;
-            ShowInterstitial(m_autoAdsPlacement, _ =>
-            {
-                autoAdsDisplayed = false;
-                m_isCountdownStarted = false;
-                m_lastAdsAt = Time.time;
-            });
-        }
+            autoAdsDisplayed = false;
+            m_isCountdownStarted = false;
+            m_lastAdsAt = Time.time;
+        });
     }
 }

@@ -91,11 +91,13 @@ public sealed partial class Advertisement : Singleton<Advertisement>
 
     /// <summary>
     /// Switches automatic interstitials on or off; while on (and so configured) the screen never dims. The countdown
-    /// screen's template is registered with the menu manager first (a second time, the manager only says so).
+    /// screen's template is registered with the menu manager first, unless the manager has it already.
     /// </summary>
     public void SetAutoAds(bool _value)
     {
-        if (IsAlive(m_autoAdsMenuRef) && MenuManager.Instance is { } menus) menus.RegisterNewMenuPrefab(m_autoAdsMenuRef);
+        // A countdown screen the menu settings already list is not registered a second time.
+        if (IsAlive(m_autoAdsMenuRef) && MenuManager.Instance is { } menus && menus.GetMenuPrefab(m_autoAdsMenuRef.name) is null)
+            menus.RegisterNewMenuPrefab(m_autoAdsMenuRef);
         autoAds = _value;
         if (!_value) Screen.sleepTimeout = SleepTimeout.SystemSetting;
         else if (autoAdsForceNoSleep) Screen.sleepTimeout = SleepTimeout.NeverSleep;

@@ -60,12 +60,16 @@ public static class NadirWindowBuilder
         gui.infosText = images[2].GetComponentInChildren<Text>();
     }
 
+    /// <summary>Distance from the window's top edge to the button while the window is closed (below a game's heads-up panel) and while it is open (in the header).</summary>
+    public const float OpenButtonTop = 290f, CloseButtonTop = 15f;
+
     private static void BuildOpenButton(NadirGUI gui, RectTransform window)
     {
         var open = Button(window, "Open Button", "Nadir", new Vector2(190f, 90f), Front, TitleSize);
         var rect = open.rectTransform;
         rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.One;
-        rect.anchoredPosition = new Vector2(-16f, -15f);
+        // Below the band along the top edge where a game keeps its heads-up panel, so the button never covers it.
+        rect.anchoredPosition = new Vector2(-16f, -OpenButtonTop);
         open.onClick.AddListener(gui.Toggle);
         gui.closeButtonImage = open.GetComponent<Image>();
         gui.closeButtonText = open.GetComponentInChildren<Text>();

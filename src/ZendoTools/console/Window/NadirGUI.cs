@@ -109,6 +109,7 @@ public sealed partial class NadirGUI : Component
             closeButtonText.text = "Close";
         }
         if (closeButtonImage is not null && settings is not null) closeButtonImage.color = settings.back;
+        PlaceButton(NadirWindowBuilder.CloseButtonTop);
         // Only the first freeze remembers the scale: showing again must not make 0 the scale to go back to.
         if (settings is { freezeTime: true } && !_frozeTime)
         {
@@ -118,6 +119,12 @@ public sealed partial class NadirGUI : Component
         }
     }
 
+    // Closed, the button waits below the band where a game keeps its heads-up panel; open, it closes from the header.
+    private void PlaceButton(float top)
+    {
+        if (closeButtonImage?.transform is RectTransform rect) rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, -top);
+    }
+
     public void Hide()
     {
         header?.gameObject.SetActive(false);
@@ -125,6 +132,7 @@ public sealed partial class NadirGUI : Component
         colorPicker?.Hide();
         shown = false;
         closeButtonText?.gameObject.SetActive(true);
+        PlaceButton(NadirWindowBuilder.OpenButtonTop);
         if (settings is { hideButton: true })
         {
             if (closeButtonText is not null) closeButtonText.text = "";

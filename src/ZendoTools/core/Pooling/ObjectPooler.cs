@@ -11,6 +11,8 @@ public sealed class ObjectPooler : Component
     private static readonly Dictionary<GameObject, List<GameObject>> inUse = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<GameObject, Transform> poolsParent = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<GameObject, Routine> destroyCoroutineByObject = new(ReferenceEqualityComparer.Instance);
+    // Which template each instance in use came from: returns and ownership checks find it at once, however many are out.
+    private static readonly Dictionary<GameObject, GameObject> templateOf = new(ReferenceEqualityComparer.Instance);
     private static ObjectPooler? instance;
 
     static ObjectPooler() => WorldReset.Register(() =>
@@ -19,6 +21,7 @@ public sealed class ObjectPooler : Component
         inUse.Clear();
         poolsParent.Clear();
         destroyCoroutineByObject.Clear();
+        templateOf.Clear();
         instance = null;
     });
 
@@ -58,6 +61,8 @@ public sealed class ObjectPooler : Component
     public static GameObject InstantiateGameObject(GameObject template)
     {
         // Copies destroyed while in use (with the object they were put under) leave the books when the pool grows.
+        foreach (var dead in inUse[template])
+            if (!IsAlive(dead)) templateOf.Remove(dead);
         inUse[template].RemoveAll(IsDead);
         var parent = poolsParent[template];
         var copy = EngineObject.Instantiate(template, parent);
@@ -74,6 +79,7 @@ public sealed class ObjectPooler : Component
         var obj = TakeIdle(pools[source]) ?? InstantiateGameObject(source);
         var component = obj.GetComponent<T>()!;
         inUse[source].Add(obj);
+        templateOf[obj] = source;
         obj.transform.SetPositionAndRotation(position, rotation);
         obj.transform.SetParent(parent, true);
         obj.SetActive(true);
@@ -83,13 +89,7 @@ public sealed class ObjectPooler : Component
     private static readonly Predicate<GameObject> IsDead = obj => !IsAlive(obj);
 
     /// <summary>True for an instance a pool handed out and has not had back: one to return with <see cref="Destroy(GameObject?)"/>.</summary>
-    public static bool Owns(GameObject? obj)
-    {
-        if (!IsAlive(obj)) return false;
-        foreach (var used in inUse.Values)
-            if (used.Contains(obj)) return true;
-        return false;
-    }
+    public static bool Owns(GameObject? obj) => IsAlive(obj) && templateOf.ContainsKey(obj);
 
     /// <summary>Returns a pooled instance to its pool, and destroys any other object as usual.</summary>
     public static void Release(GameObject? obj)
@@ -131,9 +131,9 @@ public sealed class ObjectPooler : Component
             return;
         }
         if (destroyCoroutineByObject.Remove(obj, out var pending)) Instance.StopRoutine(pending);
-        foreach (var (template, used) in inUse)
+        if (templateOf.Remove(obj, out var template))
         {
-            if (!used.Remove(obj)) continue;
+            RemoveFirst(inUse[template], obj);
             pools[template].Enqueue(obj);
             obj.SetActive(false);
             obj.transform.SetParent(poolsParent[template], true);
@@ -146,7 +146,18 @@ public sealed class ObjectPooler : Component
     private static void Forget(GameObject obj)
     {
         if (destroyCoroutineByObject.Remove(obj, out var pending) && IsAlive(instance)) instance.StopRoutine(pending);
-        foreach (var used in inUse.Values) used.Remove(obj);
+        if (templateOf.Remove(obj, out var template)) RemoveFirst(inUse[template], obj);
+    }
+
+    // By reference, from the oldest: instances mostly come back in the order they went out.
+    private static void RemoveFirst(List<GameObject> used, GameObject obj)
+    {
+        for (int i = 0; i < used.Count; i++)
+        {
+            if (!ReferenceEquals(used[i], obj)) continue;
+            used.RemoveAt(i);
+            return;
+        }
     }
 
     public static void Destroy(Component? component) => Destroy(component?.gameObject);

@@ -58,7 +58,8 @@ public abstract class SaveData<T> : Asset where T : SaveData<T>
         switch (result.Status)
         {
             case FileReadStatus.Missing:
-                Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Save] Error, can not load from path {0}, file does not exist", path));
+                // No file yet is a first launch, not a fault.
+                Log.Message(string.Format(CultureInfo.InvariantCulture, "[Save] No save file at {0} yet: a new game starts", path));
                 return false;
             case FileReadStatus.Refused:
                 Log.Error(SerializationManager.RefusedText(path, result.Reason, BrokenFile.KeepAside(path)));

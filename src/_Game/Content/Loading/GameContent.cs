@@ -14,14 +14,22 @@ public sealed class GameContent
     public const string AssetsFolder = "game";
     public const string MenusFolder = "menus";
 
-    private GameContent(GameSettings settings, Player playerTemplate, BattlePalette palette)
+    private GameContent(GameSettings settings, CampaignRewards rewards, PassScaling passes, Player playerTemplate, BattlePalette palette)
     {
         Settings = settings;
+        Rewards = rewards;
+        Passes = passes;
         PlayerTemplate = playerTemplate;
         Palette = palette;
     }
 
     public GameSettings Settings { get; }
+
+    /// <summary>Stars, coins and the reward offer of a won level.</summary>
+    public CampaignRewards Rewards { get; }
+
+    /// <summary>How the passes after the first grow harder.</summary>
+    public PassScaling Passes { get; }
 
     /// <summary>The archer, shooting the settings' automatic attack; copy it to put the player in a scene.</summary>
     public Player PlayerTemplate { get; }
@@ -40,11 +48,16 @@ public sealed class GameContent
         Menus.GameScreens.Register();
         LoadStep(contentRoot, MenusFolder);
         LoadStep(contentRoot, AssetsFolder);
-        var settings = AssetDatabase.Find<GameSettings>(GameSettings.AssetName)
-            ?? throw new AssetLoadException(new[] { $"{AssetsFolder}/: no {nameof(GameSettings)} asset named '{GameSettings.AssetName}'" });
+        var settings = Required<GameSettings>(GameSettings.AssetName);
+        var rewards = Required<CampaignRewards>(CampaignRewards.AssetName);
+        var passes = Required<PassScaling>(PassScaling.AssetName);
         var player = BattleTemplates.BuildPlayer(palette, settings.PlayerHealth, settings.AutoAttack);
-        return new GameContent(settings, player, palette);
+        return new GameContent(settings, rewards, passes, player, palette);
     }
+
+    private static T Required<T>(string name) where T : Asset
+        => AssetDatabase.Find<T>(name)
+            ?? throw new AssetLoadException(new[] { $"{AssetsFolder}/: no {typeof(T).Name} asset named '{name}'" });
 
     // The loader names files from the folder it reads; the messages name them from the content folder, as people look for them.
     private static IReadOnlyList<Asset> LoadStep(string contentRoot, string folder)

@@ -1,7 +1,7 @@
 using Engine;
 using ZendoTools.LevelManager.Levels.Prefabs;
 
-/// <summary>A battle level's description: its waves in order, the time between them, and the cards won.</summary>
+/// <summary>A battle level's description: its waves in order, the time between them, and the pool of cards a victory offers.</summary>
 public class BattleLevelData : PrefabLevelData
 {
     // Content fields: the asset loader fills them from the asset files.
@@ -11,7 +11,7 @@ public class BattleLevelData : PrefabLevelData
     private float _spawnFrequency;
 #pragma warning restore CS0649
 
-    /// <summary>Cards added to the collection when the level is won.</summary>
+    /// <summary>The reward pool: the victory screen offers a few of these, and the card the player picks joins the collection.</summary>
     public List<ACardEffect> ClearRewards => _clearRewards;
 
     /// <summary>The waves, in order.</summary>

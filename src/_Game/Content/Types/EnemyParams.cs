@@ -85,7 +85,7 @@ public class EnemyParams : Asset
     /// <summary>Seconds a shield stands.</summary>
     public float MechanicSeconds => _mechanicSeconds;
 
-    /// <summary>A boss that speeds up multiplies its speed and rhythm by this.</summary>
+    /// <summary>A boss that speeds up multiplies its run speed by this.</summary>
     public float SpeedUp => _speedUp;
 
     /// <summary>

@@ -5,8 +5,8 @@ using Engine.UI;
 namespace Menus;
 
 /// <summary>
-/// A plate of words that pops in, stays a moment and fades out, on real time (a frozen lesson does not hold it); words
-/// asked for while one shows wait their turn. The battle announces its waves and bosses with one, and gives its light
+/// A plate of words that pops in, stays a moment and fades out, on game time (the pause screen holds it with the battle);
+/// words asked for while one shows wait their turn. The battle announces its waves and bosses with one, and gives its light
 /// hints with another.
 /// </summary>
 public sealed class Banner : Component
@@ -26,6 +26,9 @@ public sealed class Banner : Component
 
     public bool IsShowing => _shownFor is not null;
 
+    /// <summary>How many times new words came up (or the last went), to tell a change of words from steady frames.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Shows the words now, or after those on show and waiting.</summary>
     public void Show(string title, string subtitle = "")
     {
@@ -44,7 +47,7 @@ public sealed class Banner : Component
     protected override void Update()
     {
         if (_shownFor is not { } t) return;
-        t += Time.unscaledDeltaTime;
+        t += Time.deltaTime;
         _shownFor = t;
         float end = FadeIn + _hold + FadeOut;
         if (t >= end)
@@ -59,6 +62,7 @@ public sealed class Banner : Component
 
     private void Next()
     {
+        Changes++;
         if (!_waiting.TryDequeue(out var words))
         {
             _shownFor = null;

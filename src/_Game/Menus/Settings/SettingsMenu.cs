@@ -17,6 +17,7 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
     private Slider? _musicVolume, _effectsVolume;
     private SettingSwitch? _music, _effects, _haptics, _cameraShake, _fullScreen, _multisampling;
     private SettingChoice? _windowSize;
+    [NonSerialized] private WindowSize? _shownActual;
     private Button? _back;
 
     [NonSerialized] private bool _changed;
@@ -104,8 +105,20 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
         _musicVolume?.SetValueWithoutNotify(Audio.Music.Volume);
         _effectsVolume?.SetValueWithoutNotify(Audio.Effects.Volume);
         foreach (var (control, read, _) in Switches()) control?.SetWithoutNotify(read());
+        ShowWindowSize();
+    }
+
+    // The row follows the window: a preset shrunk to fit the monitor, or the window resized by hand, says the size it has.
+    private void ShowWindowSize()
+    {
         var size = DisplaySettings.windowSize;
-        _windowSize?.Show(WindowSizePresets.IndexOf(size), WindowSizePresets.IsPreset(size) ? null : size.ToString());
+        _shownActual = DisplaySettings.actualWindowSize;
+        _windowSize?.Show(WindowSizePresets.IndexOf(size), WindowSizePresets.Caption(size, _shownActual, DisplaySettings.fullScreen));
+    }
+
+    protected override void Update()
+    {
+        if (DisplaySettings.actualWindowSize != _shownActual) ShowWindowSize();
     }
 
     private void SaveChanges()
@@ -121,6 +134,7 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
         DisplaySettings.fullScreen = false;
         DisplaySettings.windowSize = WindowSizePresets.All[index];
         _fullScreen?.SetWithoutNotify(false);
+        ShowWindowSize();
     });
 
     // Switched on, haptics give a pulse at once, so the player feels what the switch does.

@@ -27,4 +27,17 @@ public static class WindowSizePresets
     }
 
     public static bool IsPreset(WindowSize? size) => size is null || All.Contains(size.Value);
+
+    /// <summary>
+    /// What the window-size row says instead of a preset's name, none to show the name: the size the window really has when
+    /// it differs from the one chosen ("443 × 960, shrunk to fit" for a preset the monitor could not hold), else a size set
+    /// by hand. In full screen, or without a window, the chosen size.
+    /// </summary>
+    public static string? Caption(WindowSize? chosen, WindowSize? actual, bool fullScreen)
+    {
+        var wanted = chosen ?? Default;
+        if (fullScreen || actual is not { } real || real == wanted) return IsPreset(chosen) ? null : wanted.ToString();
+        bool sameShape = Math.Abs((double)real.Width / real.Height - (double)wanted.Width / wanted.Height) < 0.01;
+        return sameShape && real.Height < wanted.Height ? $"{real}, shrunk to fit" : real.ToString();
+    }
 }

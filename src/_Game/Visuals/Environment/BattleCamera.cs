@@ -6,7 +6,7 @@ namespace Visuals;
 
 /// <summary>
 /// The battle's viewpoints and the camera that shows them. The battle view stands behind and above the archer at the near
-/// end, looking down the field, framed for a portrait screen; the victory view is close to the archer. Both are managed
+/// end, looking down the field, framed for a portrait screen; the victory view faces the archer from the front. Both are managed
 /// cameras under the brain of the rendering camera, which starts on the battle view.
 /// </summary>
 public static class BattleCamera
@@ -15,8 +15,10 @@ public static class BattleCamera
     public static readonly Vector3 LookAt = new(0f, 0f, 5f);
     public const float FieldOfView = 56f;
 
-    public static readonly Vector3 VictoryPosition = new(1.4f, 2.7f, -4.4f);
-    public static readonly Vector3 VictoryLookAt = new(-0.2f, 0.9f, 0.6f);
+    // In front of the archer and to the side the sun lights, looking over its head: the archer stands in the lower part of
+    // the picture, below the victory panel, facing the camera.
+    public static readonly Vector3 VictoryPosition = new(4.0f, 1.6f, 6.0f);
+    public static readonly Vector3 VictoryLookAt = new(0f, 2.7f, 0f);
     public const float VictoryFieldOfView = 50f;
 
     /// <summary>

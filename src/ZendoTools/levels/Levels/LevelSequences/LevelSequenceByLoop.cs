@@ -15,6 +15,9 @@ public class LevelSequenceByLoop : LevelSequence
 
     public int MaxIndex => m_levelsData.Length - 1;
 
+    /// <summary>The position the sequence goes back to after its last level.</summary>
+    public int ResetIndex => m_resetIndex;
+
     public override LevelData? GetLevel(int _index) => m_levelsData[LoopOrder.PositionOf(_index, m_levelsData.Length, m_resetIndex)];
 
     public override List<SceneLevelData> GetSceneLevelsData() => LoopOrder.ScenesOf(m_levelsData);
