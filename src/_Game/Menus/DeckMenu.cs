@@ -71,7 +71,7 @@ public partial class DeckMenu : Menu<DeckMenu>
         UpdateButtons(CanMergeCards());
         UpdateTexts();
         if (_buttonNext?.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.text = GameManager.LastBattleLost ? $"Retry level {GameManager.CurrentLevelIndex + 1}" : "Next level";
+            label.text = GameManager.LastBattleLost ? $"Retry level {GameManager.CurrentPosition.Level}" : "Next level";
     }
 
     // The lesson waits for the screen to be in place, so that its hand points where the cards are.

@@ -26,7 +26,11 @@ public partial class FailMenu : Menu<FailMenu>
     {
         base.OnShowStart();
         Event_OnShowStart?.Invoke();
-        if (_levelText is not null) _levelText.text = $"The enemies broke through\nat level {GameManager.CurrentLevelIndex + 1}.";
+        if (_levelText is not null)
+        {
+            var place = GameManager.CurrentPosition;
+            _levelText.text = $"The enemies broke through\nat {(place.Pass > 1 ? place.ToString() : $"level {place.Level}")}.";
+        }
         if (_adviceText is not null) _adviceText.text = CurrentAdvice();
     }
 
@@ -34,12 +38,16 @@ public partial class FailMenu : Menu<FailMenu>
     {
         var deck = Owned(GameManager.Deck);
         var collection = Owned(GameManager.Collection);
-        var waves = ZendoTools.LevelManager.LevelManager.Existing?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
-        var enemies = waves?.Select(w => w.EnemyType).OfType<EnemyParams>() ?? [];
+        var levels = ZendoTools.LevelManager.LevelManager.Existing;
+        var waves = levels?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
+        var hurt = levels?.GetActiveLevel<ZendoTools.LevelManager.Example.Level>()?.DamageTaken;
+        // Those that hurt the archer most come first.
+        var enemies = (waves?.Select(w => w.EnemyType).OfType<EnemyParams>() ?? [])
+            .OrderByDescending(e => hurt?.GetValueOrDefault(e) ?? 0f);
         return DefeatAdvice.For(deck, collection, enemies);
     }
 
-    private static List<ACardEffect> Owned(CardManager? cards) => cards?.Deck.OfType<ACardEffect>().ToList() ?? [];
+    private static List<ACardEffect> Owned(CardManager? cards) => cards?.SavedDeck.OfType<ACardEffect>().ToList() ?? [];
 
     protected override void OnHideStart()
     {

@@ -86,6 +86,8 @@ public partial class Enemy
     // A caster's bolt flies to the archer and strikes on arrival; the others strike where they stand.
     private void Strike(Player player)
     {
+        if (_type is { } type && LevelManagerLevel() is { } level)
+            level.DamageTaken[type] = level.DamageTaken.GetValueOrDefault(type) + _damage;
         if (Trait != EnemyTrait.Caster || _type?.Projectile is not { } template)
         {
             player.Damage(_damage);

@@ -25,6 +25,9 @@ public partial class Level : PrefabLevel
     /// <summary>A wave was released: its number (1 is the first) and its description.</summary>
     public static event Action<int, EnemyGroup>? Event_OnWaveStart;
 
+    /// <summary>The damage each enemy type dealt the archer in this battle, for the defeat screen's advice.</summary>
+    public Dictionary<EnemyParams, float> DamageTaken { get; } = new();
+
     /// <summary>True once the last wave has been released.</summary>
     public bool IsLastWave => _data is not null && _waveIndex >= _data.EnemyGroups.Count;
 

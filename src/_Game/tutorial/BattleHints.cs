@@ -117,6 +117,6 @@ public sealed class BattleHints : Component
         var details = CardDetails.Of(card);
         string first = details.Summary.Split(". ")[0].TrimEnd('.') + ".";
         var good = details.Figures.FirstOrDefault(f => f.Label == "Good against").Value;
-        return good is null ? first : $"{first} Good against {good}.";
+        return good is null ? first : $"{first} Good against: {good}.";
     }
 }

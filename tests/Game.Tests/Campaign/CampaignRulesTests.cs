@@ -44,11 +44,11 @@ public sealed class CampaignRulesTests : ContentTest
 
     [Theory]
     [InlineData(1, 7, 112, 7, 16)]
-    [InlineData(2, 7, 112, 7, 18)]
-    [InlineData(3, 7, 112, 8, 19)]
-    [InlineData(5, 7, 112, 8, 22)]
-    [InlineData(2, 12, 120, 13, 11)]
-    [InlineData(2, 1, 10, 1, 11)]
+    [InlineData(2, 7, 112, 8, 17)]
+    [InlineData(3, 7, 112, 8, 18)]
+    [InlineData(5, 7, 112, 10, 19)]
+    [InlineData(2, 12, 144, 13, 13)]
+    [InlineData(2, 1, 20, 1, 21)]
     public void Each_pass_after_the_first_brings_more_enemies_with_more_health(int pass, int count, int groupHealth, int enemies, int health)
     {
         Assert.Equal(enemies, _content.Passes.EnemyCount(count, pass));

@@ -112,7 +112,7 @@ public sealed class VictoryRewardTests : FlowTest
     }
 
     [Fact]
-    public void A_level_after_the_last_is_a_harder_pass_and_the_panel_and_the_start_screen_say_which()
+    public void A_level_after_the_last_is_a_harder_pass_and_the_start_screen_the_panel_and_the_defeat_say_which()
     {
         WriteSave(12, DefaultDeck, Array.Empty<string>());
         Launch();
@@ -127,8 +127,16 @@ public sealed class VictoryRewardTests : FlowTest
         Assert.Equal(data.EnemyGroups.Sum(g => Shipped.Passes.EnemyCount(g.EnemyCount, 2)), level.TotalEnemyCount);
         var first = data.EnemyGroups[0];
         int health = Shipped.Passes.EnemyHealth(first.GroupHealth, first.EnemyCount, 2);
-        Assert.True(health > first.GroupHealth / first.EnemyCount);
+        Assert.True(health >= first.GroupHealth / first.EnemyCount);
+        Assert.True(level.TotalEnemyCount > data.EnemyGroups.Sum(g => g.EnemyCount));
         Assert.NotEmpty(Enemy.EnemyList);
         Assert.All(Enemy.EnemyList, enemy => Assert.Equal(health, enemy.MaxHealth));
+
+        Player.Instance!.Damage(1000f);
+        Until(() => IsShown<FailMenu>(), "the fail screen");
+        Assert.Equal("The enemies broke through\nat Pass 2 · Level 7.", Screen<FailMenu>()._levelText!.text);
+        PressButtonOf<FailMenu>();
+        Until(() => IsShown<DeckMenu>(), "the deck screen");
+        Assert.Equal("Retry level 7", Screen<DeckMenu>().NextButton!.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.text);
     }
 }

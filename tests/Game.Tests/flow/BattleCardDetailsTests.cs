@@ -8,8 +8,12 @@ public sealed class BattleCardDetailsTests : FlowTest
 {
     private static readonly string[] Deck = { "Sharp_1", "Frost_1", "Split_1", "Heal_1" };
 
-    private static UICardBattle RestingCard(string name)
+    /// <summary>From a saved deck, Play, then the named card once it rests in the hand.</summary>
+    private UICardBattle InBattle(string name)
     {
+        WriteSave(0, Deck, Array.Empty<string>());
+        Launch();
+        PressButtonOf<StartMenu>();
         UICardBattle? card = null;
         Until(() => (card = Screen<BattleMenu>().Hand!.Cards.OfType<UICardBattle>().FirstOrDefault(c => c.IsTargetable && c.CardEffect?.name == name)) is not null,
             $"{name} resting in the hand");
@@ -19,10 +23,7 @@ public sealed class BattleCardDetailsTests : FlowTest
     [Fact]
     public void A_long_press_without_a_drag_shows_the_cards_details_holds_the_game_and_Close_lets_it_run_on()
     {
-        WriteSave(0, Deck, Array.Empty<string>());
-        Launch();
-        PressButtonOf<StartMenu>();
-        var card = RestingCard("Heal_1");
+        var card = InBattle("Heal_1");
         var details = Screen<BattleMenu>().Details!;
 
         ScriptedFingers.Press(0, ScreenPoint(card));
@@ -48,10 +49,7 @@ public sealed class BattleCardDetailsTests : FlowTest
     [Fact]
     public void A_card_dragged_away_before_the_press_is_long_shows_no_details()
     {
-        WriteSave(0, Deck, Array.Empty<string>());
-        Launch();
-        PressButtonOf<StartMenu>();
-        var card = RestingCard("Sharp_1");
+        var card = InBattle("Sharp_1");
         var from = ScreenPoint(card);
 
         ScriptedFingers.Press(0, from);
@@ -63,5 +61,26 @@ public sealed class BattleCardDetailsTests : FlowTest
         Assert.Equal(1f, Time.timeScale);
         ScriptedFingers.Release(0);
         Step();
+    }
+
+    [Fact]
+    public void Frames_with_a_cards_details_up_in_battle_and_with_the_finger_resting_on_a_card_allocate_nothing()
+    {
+        var card = InBattle("Sharp_1");
+        // Game time stands still (as in the first lesson) so that no shot or hit of the battle is counted.
+        Engine.Time.timeScale = 0f;
+        ScriptedFingers.Press(0, ScreenPoint(card));
+        // Once the card has risen under the finger, it rests there while the long press counts (on real time).
+        Step(16);
+        long resting = Allocations.Of(() => Step(10));
+        Seconds(UICardBattle.LongPressSeconds);
+        var details = Screen<BattleMenu>().Details!;
+        Assert.True(details.gameObject.activeSelf);
+        ScriptedFingers.Release(0);
+        Step(10);
+        long up = Allocations.Of(() => Step(60));
+        Assert.Equal((0L, 0L), (resting, up));
+        Tap(details.GetComponentsInChildren<Engine.UI.Button>().Last());
+        Assert.Equal(0f, Engine.Time.timeScale);
     }
 }

@@ -11,8 +11,8 @@ public sealed class PassScaling : Asset
 
     // Content fields: the asset loader fills them from the asset files.
 #pragma warning disable CS0649
-    private float _healthPerPass = 0.1f;
-    private float _enemiesPerPass = 0.05f;
+    private float _healthPerPass = 0.05f;
+    private float _enemiesPerPass = 0.1f;
 #pragma warning restore CS0649
 
     /// <summary>Enemies in a wave of <paramref name="count"/> enemies in pass <paramref name="pass"/> (1 is the first).</summary>
