@@ -1,8 +1,6 @@
 using Engine;
 using Engine.Desktop;
 using GameAudio;
-using Quiver.Bench;
-using Quiver.Development;
 using Menus;
 using MyGame;
 using Quiver.Cli;
@@ -53,17 +51,13 @@ internal static class GameStart
         if (options.PlaysGame)
         {
             var game = GameScene.Build(content, options.Battle);
-            if (ConsoleBuild.KeepsConsole) new GameObject("Battle Tweaks").AddComponent<BattleTweaks>();
             GameAudioSetup.StartBattle(game.Referee);
             WatchBattles(options, game.Referee);
-            StartScripts(options);
+            AppBuild.Development?.StartInGame(options, ConsoleBuild.KeepsConsole);
             StartAds(options);
             return game.Referee;
         }
-        if (options.Stress)
-            StressScene.Build(content, options.Seed ?? 0, options.StressEnemies ?? StressScene.EnemyCount, options.StressArrows ?? StressScene.ArrowCount);
-        else if (options.DemoName == AppOptions.MenuDemo) Demo.Gallery.MenuGallery.Build();
-        else Demo.DemoScene.Build(options.Seed ?? 0);
+        AppBuild.Development?.BuildOtherScene(options, content);
         GameAudioSetup.Start();
         return null;
     }
@@ -89,45 +83,6 @@ internal static class GameStart
         };
     }
 
-    /// <summary>The development fingers the flags ask for: the campaign bot, a finger on the cards, an Escape press, a defeat.</summary>
-    private static void StartScripts(AppOptions options)
-    {
-        if (options.Autoplay)
-        {
-            var bot = new GameObject("Campaign Bot").AddComponent<CampaignBot>();
-            bot.LevelsToPlay = options.Campaign ?? 0;
-            bot.PlaysCards = !options.ArcherAlone;
-            bot.Kind = options.Bot;
-            bot.Seed = options.Seed ?? 0;
-            bot.StopAtDecision = options.ArcherAlone;
-            bot.ShotsFolder = options.ShotsFolder;
-        }
-        if (options.HoldCard || options.PlayCount is not null)
-        {
-            var script = new GameObject("Card Script").AddComponent<CardDragScript>();
-            script.PlayCards = !options.HoldCard;
-            script.PlayLimit = options.PlayCount ?? int.MaxValue;
-        }
-        if (options.Defeat) new GameObject("Defeat Script").AddComponent<DefeatScript>();
-        if (options.EscapeAtFrame is { } frame) ScriptedEscape.At(frame);
-        if (options.DeckDragShot is { } dragShot) new GameObject("Deck Drag Script").AddComponent<DeckDragScript>().ShotPath = dragShot;
-        if (options.LongPressFrame is { } pressFrame) ScriptedLongPress.From(pressFrame);
-    }
-
-    /// <summary>
-    /// The end of a campaign run: the bot's table printed; true when the levels asked for were won, and for runs that play no campaign.
-    /// </summary>
-    public static bool ReportCampaign(AppOptions options, CampaignTable? table = null)
-    {
-        if (options.Campaign is not { } levels) return true;
-        var bot = EngineObject.FindObjectOfType<CampaignBot>();
-        table ??= bot?.Table;
-        if (table is null) return false;
-        string who = options.ArcherAlone ? "the archer alone, each level once" : options.Bot == BotKind.Good ? "the bot" : $"the {options.Bot.Name()} bot";
-        Log.Message(table.Format($"Campaign of {levels} level{(levels == 1 ? "" : "s")} played by {who}, seed {options.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}: {table.Won} won"));
-        return options.ArcherAlone || (bot is { Finished: true, GaveUp: false });
-    }
-
     /// <summary>
     /// The advertisement wrapper of the game's scene, with the countdown screen before its automatic interstitials;
     /// offline it shows nothing, --ads-sim gives it the simulated network. The automatic interstitial never interrupts a
@@ -136,26 +91,9 @@ internal static class GameStart
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
-        var ads = Advertisement.Instance!;
+        Advertisement.Instantiate();
+        var ads = Advertisement.Existing!;
         Menus.AutoAdsMenu.AttachTo(ads);
         ads.AutoAdsWaitForBreak = true;
-    }
-
-    /// <summary>The frame timer of a measured run; the loop tells it when each frame ends.</summary>
-    public static FrameTimes? StartMeasuring(AppOptions options)
-    {
-        if (!options.Measure) return null;
-        var times = new FrameTimes();
-        // Only a run that opens on the start screen has one to wait for.
-        if (!options.Headless && options.Battle is null && !options.Stress && !options.Demo)
-            times.Await("the start screen answers a click", StartScreenAnswer.Now);
-        return times;
-    }
-
-    /// <summary>What the run has to say at its end: the frame times (battles said their end when it came).</summary>
-    public static void Report(FrameTimes? times)
-    {
-        if (times is null) return;
-        foreach (var line in times.Report().Split(Environment.NewLine)) Log.Message(line);
     }
 }

@@ -7,6 +7,9 @@ namespace Quiver;
 /// <summary>The executable: reads the flags, builds the first scene and runs it in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The window's icon in the content folder; the player build puts the same picture beside its launcher.</summary>
+    private const string IconFile = "icon/quiver.png";
+
     public static int Main(string[] args)
     {
         // First: the default data folder, and so the log file, is named after the product.
@@ -24,14 +27,20 @@ public static class Program
             Console.Out.WriteLine(AppOptionsParser.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"{Application.productName} {Application.version}");
+            return 0;
+        }
 
-        if (options.Seeds is not null) return SeedRuns.Run(options, args);
+        if (options.Seeds is not null && AppBuild.Development is { } seeds) return seeds.RunSeeds(options, args);
 
         LogSinks.InstallConsole();
         DataFolderLock? folderLock = null;
         try
         {
             if (options.DataDirectory is { } dir) Application.persistentDataPath = dir;
+            if (Application.dataFolderProblem is { } homeless) Log.Warning(homeless);
             // Before anything touches the folder: a second copy must not even rotate the first one's log.
             folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath, out var refusal, out var lockProblem);
             if (refusal == LockRefusal.InUse)
@@ -75,45 +84,38 @@ public static class Program
 
     private static int RunHeadless(AppOptions options)
     {
-        if (options.ArcherAlone) return RunArcherAlone(options);
+        if (options.ArcherAlone && AppBuild.Development is { } development) return development.RunArcherAlone(options, PlayLevelAlone);
         if (GameStart.LoadContent() is not { } content) return 1;
         GameStart.BuildScene(options, content);
-        var times = GameStart.StartMeasuring(options);
-        int frames = StepHeadless(options, times);
-        GameStart.Report(times);
-        bool played = GameStart.ReportCampaign(options);
+        var frameEnded = AppBuild.Development?.StartMeasuring(options);
+        int frames = StepHeadless(options, frameEnded);
+        AppBuild.Development?.ReportMeasuring();
+        bool played = AppBuild.Development?.ReportCampaign(options) ?? true;
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames headless.");
         return played ? 0 : 1;
     }
 
-    // Each level in a world of its own, entered through its development start: the archer alone has no way past a defeat.
-    private static int RunArcherAlone(AppOptions options)
+    // One level in a fresh world, as the archer alone plays it.
+    private static bool PlayLevelAlone(AppOptions options)
     {
-        var table = new Quiver.Development.CampaignTable();
-        for (int level = 1; level <= options.Campaign; level++)
-        {
-            GameLoop.Reset();
-            AssetDatabase.Clear();
-            if (options.Seed is { } seed) RandomNumbers.InitState(seed);
-            if (GameStart.LoadContent() is not { } content) return 1;
-            GameStart.BuildScene(options with { Battle = level }, content);
-            StepHeadless(options, times: null);
-            foreach (var row in EngineObject.FindObjectOfType<Quiver.Development.CampaignBot>()?.Table.Rows ?? []) table.Add(row);
-            GameLoop.Quit();
-        }
-        GameStart.ReportCampaign(options, table);
-        return 0;
+        GameLoop.Reset();
+        AssetDatabase.Clear();
+        if (options.Seed is { } seed) RandomNumbers.InitState(seed);
+        if (GameStart.LoadContent() is not { } content) return false;
+        GameStart.BuildScene(options, content);
+        StepHeadless(options, frameEnded: null);
+        return true;
     }
 
-    private static int StepHeadless(AppOptions options, Quiver.Bench.FrameTimes? times)
+    private static int StepHeadless(AppOptions options, Action? frameEnded)
     {
         int limit = options.EffectiveFrames ?? AppOptions.DefaultHeadlessFrames;
         int frames = 0;
         while (frames < limit && !Application.QuitRequested)
         {
             GameLoop.Step(1f / 60f);
-            times?.FrameEnded();
+            frameEnded?.Invoke();
             frames++;
         }
         return frames;
@@ -133,15 +135,15 @@ public static class Program
             FollowDisplaySettings = true,
             Multisampling = options.Multisampling,
             RecordFramePath = options.RecordFramePath,
+            IconPath = ContentFolder.Resolve(IconFile),
         });
         Log.Message($"Drawing with {window.Renderer}, multisampling {(QualitySettings.IsMultisampling ? "on" : "off")}");
         if (loading.Result is not { } content) return 1;
         GameStart.BuildScene(options, content);
-        var times = GameStart.StartMeasuring(options);
-        if (times is not null) window.FrameShown += times.FrameEnded;
+        if (AppBuild.Development?.StartMeasuring(options) is { } frameEnded) window.FrameShown += frameEnded;
         int frames = window.Run();
-        GameStart.Report(times);
-        bool played = GameStart.ReportCampaign(options);
+        AppBuild.Development?.ReportMeasuring();
+        bool played = AppBuild.Development?.ReportCampaign(options) ?? true;
         bool written = options.ScreenshotPath is not { } path || window.SaveLastFrame(path);
         GameLoop.Quit();
         Log.Message($"Ran {frames} frames.");

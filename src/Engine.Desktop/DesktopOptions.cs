@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>Write what frames drew to this file (<see cref="FrameRecording"/>): ten spread over a run with a frame limit, else the last.</summary>
     public string? RecordFramePath { get; init; }
 
+    /// <summary>A PNG for the window's icon (the launcher's picture); none keeps the desktop's default.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Open the window hidden (tests).</summary>
     public bool Hidden { get; init; }
 

@@ -47,6 +47,7 @@ public sealed class DesktopWindow : IDisposable
             OpenWindow(options, multisample: true);
         }
         if (!WindowEvents.Install()) Log.Warning("The window's input events cannot be heard one by one: buttons and keys are read once a frame, so a press shorter than a frame may be lost.");
+        if (options.IconPath is { } icon) WindowIcon.Set(icon);
         Raylib.SetWindowMinSize(120, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
@@ -85,7 +86,8 @@ public sealed class DesktopWindow : IDisposable
 
     private static void OpenWindow(DesktopOptions options, bool multisample)
     {
-        var flags = ConfigFlags.ResizableWindow;
+        // High density: the picture is drawn at the monitor's own pixels and the window scaled by its scale factor.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);

@@ -45,6 +45,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void Version_prints_the_product_and_the_project_version_and_exits_with_0()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--version" }));
+        Assert.Equal($"Quiver {Application.version}", _output.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Application.version);
+    }
+
+    [Fact]
     public void A_headless_run_steps_the_first_battle_and_uses_the_given_data_folder()
     {
         Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "30", "--seed", "3", "--data-dir", _dataDir }));
@@ -133,6 +141,24 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains($"Another copy of Quiver is already running on the data folder {Path.GetFullPath(_dataDir)}", _errors.ToString());
         Assert.False(Directory.Exists(Path.Combine(_dataDir, "Logs")));
         Assert.Equal(0, Time.frameCount);
+    }
+
+    [Fact]
+    public void A_folder_at_the_lock_path_is_refused_rather_than_run_past_without_a_lock()
+    {
+        Directory.CreateDirectory(Path.Combine(_dataDir, DataFolderLock.FileName));
+        Assert.Equal(1, Program.Main(new[] { "--headless", "--frames", "5", "--data-dir", _dataDir }));
+        Assert.Contains("cannot be locked", _errors.ToString());
+        Assert.Contains("it is a directory", _errors.ToString());
+        Assert.Equal(0, Time.frameCount);
+    }
+
+    [Fact]
+    public void A_death_during_the_first_lesson_is_announced_and_ends_the_run()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--defeat", "--exit-on-end", "--data-dir", _dataDir }));
+        Assert.Contains("Battle over: player lost", _output.ToString());
+        Assert.True(Time.frameCount < 2000, $"the run took {Time.frameCount} frames");
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed record AppOptions
     public int? Seed { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Development: start the game in the battle of this level (1 is the first), without the start screen.</summary>
     public int? Battle { get; init; }
 
@@ -46,8 +49,11 @@ public sealed record AppOptions
     /// <summary>With <see cref="Campaign"/>: the archer fights alone, each level once from its development start; no card is played but the lesson's.</summary>
     public bool ArcherAlone { get; init; }
 
-    /// <summary>With <see cref="Autoplay"/>: how the bot plays its cards.</summary>
-    public Quiver.Development.BotKind Bot { get; init; }
+    /// <summary>With <see cref="Autoplay"/>: how the bot plays its cards, by the name of its kind.</summary>
+    public string Bot { get; init; } = DefaultBot;
+
+    /// <summary>The bot that plays with some sense.</summary>
+    public const string DefaultBot = "good";
 
     /// <summary>With <see cref="Campaign"/>: the campaign is played once a seed for this many seeds (from <see cref="Seed"/>, else 1), each in a process of its own, and one summary printed.</summary>
     public int? Seeds { get; init; }

@@ -11,20 +11,37 @@ public readonly record struct ParseResult(AppOptions? Options, string? Error)
 /// <summary>Reads the program's flags. Unknown flags and bad values are errors, never guesses.</summary>
 public static class AppOptionsParser
 {
-    public const string Usage = """
+    private const string PlayerUsage = """
         Usage: Quiver [options]
 
           --headless          run the game loop without a window (no graphics at all)
           --frames N          exit after N frames (headless default: 600)
           --screenshot PATH   write the last frame to PATH as PNG (needs a window)
           --data-dir DIR      keep save files, preferences and logs in DIR
-                              (default: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver)
+                              (default on Linux: $XDG_DATA_HOME/Quiver or ~/.local/share/Quiver;
+                              without a home folder: "data" beside the program)
           --seed N            seed the random numbers, for repeatable runs
           --battle N          development: start in the battle of level N (1 is the first), without the
                               start screen; the save file is read and written as in any run
+          --exit-on-end       exit when the first battle ends (every battle's end prints who won)
+          --until-level N     exit when the battle of level N begins
+          --msaa on|off       multisampling in the window (default: on with a graphics card, off on a
+                              software renderer)
+          --record-frame PATH write what frames drew to PATH (ten over a run with --frames), for the bare
+                              Raylib yardstick in bench/
+          --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
+          --fixed-step        each window frame advances the game by exactly 1/fps s (1/60 s with --fps 0), so frame N is the same moment on any machine
+          --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
+          --mute              open no sound device: a silent run (headless runs never open one)
+          --version           print the version and exit
+          --help              show this text
+        """;
+
+    private const string DevelopmentUsage = """
+
+        Development (not in the player build):
           --demo [menus]      show the engine demo scene instead of a battle, or with
                               "menus" the menu gallery (every transition, both transitioner looks)
-          --exit-on-end       exit when the first battle ends (every battle's end prints who won)
           --autoplay          the campaign bot plays with scripted fingers: the screens' buttons, the cards
                               (heals when hurt, area cards on crowds), the lessons, merges and the deck
           --campaign N        with --autoplay: play N levels through the game, print a table of them
@@ -40,7 +57,6 @@ public static class AppOptionsParser
           --hold-card         a scripted finger holds a card over the field (to see the targeting)
           --play N            a scripted finger plays N cards on the nearest enemy, then leaves the hand alone
           --defeat            the archer is struck down on frame 180 (to see the defeat)
-          --until-level N     exit when the battle of level N begins
           --shots DIR         with --autoplay: a screenshot of each screen in DIR (start, battle,
                               victory, fail, deck, deck-merged; needs a window)
           --stress            run the stress scene: 100 live enemies under 50 arrows in flight
@@ -48,21 +64,20 @@ public static class AppOptionsParser
           --arrows N          with --stress: N arrows instead of 50
           --measure           report at the end: the first frames, frame times of the rest (mean, median,
                               percentiles, worst, frames over 33 ms), bytes allocated per frame, collections
-          --msaa on|off       multisampling in the window (default: on with a graphics card, off on a
-                              software renderer)
-          --record-frame PATH write what frames drew to PATH (ten over a run with --frames), for the bare
-                              Raylib yardstick in bench/
-          --fps N             aim for N frames per second in the window (0: unthrottled; default 60)
-          --fixed-step        each window frame advances the game by exactly 1/fps s (1/60 s with --fps 0), so frame N is the same moment on any machine
-          --ads-sim           development: simulated ads (a banner, interstitials and rewarded videos)
           --dev               development build: the developer console opens with ` or F1 (or a three-finger tap)
-          --mute              open no sound device: a silent run (headless runs never open one)
           --escape-at N       development: press Escape at frame N (in a battle, the pause screen comes up)
           --deck-drag PATH    development: past the fail screen, a scripted finger drags the deck screen's first card onto
                               the second; PATH gets a screenshot the moment the swap is previewed
           --long-press N      development: from frame N a scripted finger rests on a card of the hand (its details come up)
-          --help              show this text
         """;
+
+    /// <summary>The flags this build knows.</summary>
+    public static string Usage => AppBuild.Development is null ? PlayerUsage : PlayerUsage + DevelopmentUsage;
+
+    /// <summary>The flags that need the development assembly; a player build does not know them.</summary>
+    private static readonly HashSet<string> DevelopmentFlags =
+        ["--demo", "--autoplay", "--campaign", "--bot", "--seeds", "--archer-alone", "--shots", "--hold-card", "--play", "--defeat", "--escape-at",
+         "--deck-drag", "--long-press", "--stress", "--enemies", "--arrows", "--measure", "--dev"];
 
     /// <summary>The highest level a flag may name: the level a save may reach.</summary>
     public const int MaxLevel = MyGame.GameManager.MaxLevelNumber;
@@ -80,8 +95,10 @@ public static class AppOptionsParser
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
+            if (AppBuild.Development is null && DevelopmentFlags.Contains(flag)) return Fail($"unknown option '{flag}' (a development flag: the player build has none)");
             switch (flag)
             {
+                case "--version": options = options with { ShowVersion = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--help" or "-h": options = options with { ShowHelp = true }; break;
                 case "--frames":
@@ -137,9 +154,11 @@ public static class AppOptionsParser
                     break;
                 case "--archer-alone": options = options with { ArcherAlone = true }; break;
                 case "--bot":
-                    if (!TryValue(args, ref i, out var botName) || !Quiver.Development.BotKinds.TryParse(botName, out var kind))
-                        return Fail($"--bot needs one of {string.Join(", ", Quiver.Development.BotKinds.Names)}");
-                    options = options with { Autoplay = true, Bot = kind };
+                    // A development flag: only a build with the development code comes here.
+                    var kinds = AppBuild.Development!.BotKinds;
+                    if (!TryValue(args, ref i, out var botName) || !kinds.Contains(botName))
+                        return Fail($"--bot needs one of {string.Join(", ", kinds)}");
+                    options = options with { Autoplay = true, Bot = botName };
                     break;
                 case "--seeds":
                     if (!TryValue(args, ref i, out var seedsText) || !int.TryParse(seedsText, NumberStyles.None, CultureInfo.InvariantCulture, out var seeds) || seeds <= 0)

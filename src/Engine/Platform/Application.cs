@@ -116,7 +116,7 @@ public static class Application
     public static void Quit() => QuitRequested = true;
 
     /// <summary>
-    /// The folder for save files, preferences and logs: the product's folder in the user's XDG data folder unless set
+    /// The folder for save files, preferences and logs: the product's folder in the platform's data folder (<see cref="DataFolder"/>) unless set
     /// (the app's --data-dir). Nothing creates it until something is written there. Setting it makes the preferences
     /// read from the new place.
     /// </summary>
@@ -150,12 +150,17 @@ public static class Application
     }
 
     private static string DefaultDataPath()
+        => DataFolder.For(_productName, Environment.GetEnvironmentVariable, AppContext.BaseDirectory, out _);
+
+    /// <summary>Why the default data folder is not the user's own (there is no home folder), or none when it is.</summary>
+    public static string? dataFolderProblem
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, _productName);
+        get
+        {
+            if (_persistentDataPath is not null) return null;
+            DataFolder.For(_productName, Environment.GetEnvironmentVariable, AppContext.BaseDirectory, out var problem);
+            return problem;
+        }
     }
 
     private static NetworkReachability DetectReachability()

@@ -16,7 +16,7 @@ public partial class DeckMenu
     private const float BottomHeight = 300f;
 
     /// <summary>
-    /// The title and what to do now, the deck's row on a panel, the scrolling collection below it, Next (or Missing) at the
+    /// The title and what to do now (and the Settings button), the deck's row on a panel, the scrolling collection below it, Next (or Missing) at the
     /// bottom, and the card details popup above everything.
     /// </summary>
     public static MenuTemplate<DeckMenu> BuildTemplate()
@@ -28,6 +28,8 @@ public partial class DeckMenu
 
         var top = ScreenKit.Strip("Top", template.Content, top: true, TopHeight);
         ScreenKit.Label("Title", top, "Your deck", 84, ScreenPalette.Gold, new Vector2(0f, 280f), new Vector2(880f, 110f));
+        var settings = ScreenKit.Button("Settings", top, "Settings", new Vector2(330f, 280f), new Vector2(220f, 90f), main: false);
+        settings.onClick.AddPersistentListener(() => SettingsMenu.Open());
         menu._hint = ScreenKit.Label("Hint", top, "", 38, ScreenPalette.Text, new Vector2(0f, 180f), new Vector2(880f, 100f), bold: false);
         ScreenKit.Panel("Deck Panel", top, new Color(0.2f, 0.22f, 0.32f, 0.7f), new Vector2(0f, -50f), new Vector2(906f, 320f));
         var deckRow = UICardPreviewRow.Build<UICardPreview>("Deck Row", top);

@@ -7,7 +7,7 @@ namespace Menus;
 
 public partial class StartMenu
 {
-    /// <summary>The title over the top of the field, where the player stands (level, pass, stars, coins) and the Play button at the bottom; the battlefield shows between them.</summary>
+    /// <summary>The title over the top of the field, where the player stands (level, pass, stars, coins) and the Play, Settings and Quit buttons at the bottom; the battlefield shows between them.</summary>
     public static MenuTemplate<StartMenu> BuildTemplate()
     {
         var template = MenuTemplate<StartMenu>.Create(GameScreens.StartOrder);
@@ -23,10 +23,14 @@ public partial class StartMenu
         template.Menu._levelText = standing.PlaceText;
 
         var controls = ScreenKit.Strip("Controls", template.Content, top: false, 600f);
-        var play = ScreenKit.Button("Play", controls, "Play", new Vector2(0f, 90f), new Vector2(560f, 180f));
+        var play = ScreenKit.Button("Play", controls, "Play", new Vector2(0f, 140f), new Vector2(560f, 180f));
         play.onClick.AddPersistentListener(() => GameManager.Existing?.OnValidateStart());
+        var settings = ScreenKit.Button("Settings", controls, "Settings", new Vector2(-145f, -25f), new Vector2(270f, 110f), main: false);
+        settings.onClick.AddPersistentListener(() => SettingsMenu.Open());
+        var quit = ScreenKit.Button("Quit", controls, "Quit", new Vector2(145f, -25f), new Vector2(270f, 110f), main: false);
+        quit.onClick.AddPersistentListener(() => QuitQuestion.Ask());
         ScreenKit.Label("Hint", controls, "Drag cards from your hand onto the field to shoot.\nBetween levels, merge equal cards to make them stronger.",
-            34, ScreenPalette.Muted, new Vector2(0f, -130f), new Vector2(900f, 120f), bold: false);
+            34, ScreenPalette.Muted, new Vector2(0f, -175f), new Vector2(900f, 120f), bold: false);
         return template;
     }
 }

@@ -12,6 +12,9 @@ public partial class StartMenu : Menu<StartMenu>
     protected internal Text? _levelText;
     protected internal CampaignStanding? _standing;
 
+    /// <summary>Whether the start screen is up or coming up; asking never makes one.</summary>
+    public static bool IsUp => MenuManager.Existing?.Menus.TryGetValue(nameof(StartMenu), out var menu) == true && menu.IsShownOrAlmost;
+
     protected override void OnShowStart()
     {
         base.OnShowStart();

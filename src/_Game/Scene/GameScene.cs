@@ -7,7 +7,7 @@ using ZendoTools.Menus.Transitions;
 /// <summary>
 /// The game's one scene: the battlefield and its camera, the level manager on the campaign's sequence, the menu manager
 /// (with the pause and settings screens and the watcher that pauses a battle) and the screen transitioner from the menu
-/// content, the defeat shown as it happens, the touch handler with the card input receiver, the tutorial with its pointing
+/// content, the defeat shown as it happens, the touch handler with the card input receiver, the keyboard's watchers, the tutorial with its pointing
 /// hand and caption, the deck and the collection, the save record in the data folder, the referee that judges each battle
 /// (the camera moves on its decisions), and the game manager that runs the flow from the save record and acts on the
 /// referee's decisions. The flow starts at the first update: the start screen with the saved level behind it, or, for
@@ -35,6 +35,7 @@ public sealed record GameScene(GameManager Game, LevelManager Levels, BattleRefe
         DefeatFeedback.Build(content.Palette);
         Transitioner.Build(AssetDatabase.Find<TransitionerSettings>(TransitionerSettingsName));
         CardInput.Place();
+        GameKeys.KeyboardPlay.Place();
 
         var deck = CardManager.Create("Deck", GameSettings.DeckSize, content.Settings.DefaultDeck, managers.transform);
         var collection = CardManager.Create("Collection", GameSettings.CollectionSize, parent: managers.transform);

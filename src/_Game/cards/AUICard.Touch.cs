@@ -44,9 +44,15 @@ public abstract partial class AUICard
             Grab(finger.current);
         }
 
+        if (IsHeld) Follow(finger.current);
+    }
+
+    /// <summary>A held card goes where its finger (or the pointer standing in for one) is, and targets from there.</summary>
+    public void Follow(Vector2 position)
+    {
         if (!IsHeld) return;
-        _targetPosition = ScreenToLocal(finger.current) + _offset;
-        OnHold(finger.current);
+        _targetPosition = ScreenToLocal(position) + _offset;
+        OnHold(position);
     }
 
     private void Event_TouchUp(FingerTouch finger)
@@ -87,6 +93,12 @@ public abstract partial class AUICard
         ToBack();
         ScaleDown();
     }
+
+    // A release point no drop area holds, so the card goes back instead of being played.
+    private static readonly Vector2 Nowhere = new(-1e6f, -1e6f);
+
+    /// <summary>Lets a held card go back to the hand without being played.</summary>
+    public void PutBack() => Release(Nowhere);
 
     /// <summary>The card's release handling played it.</summary>
     protected void PlayedByRelease() => PlayedOnRelease = true;

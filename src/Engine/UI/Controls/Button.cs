@@ -14,7 +14,10 @@ public class Button : Selectable, IPointerClickHandler
         set => _onClick = value ?? new UIEvent();
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>Clicks the button as a finger would (a key stands in for it): nothing while it is off or not interactable.</summary>
+    public void Click()
     {
         if (!IsActive() || !IsInteractable()) return;
         _onClick.Invoke();

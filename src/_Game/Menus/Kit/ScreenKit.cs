@@ -40,8 +40,8 @@ public static class ScreenKit
     }
 
     /// <summary>
-    /// A big rounded button with a bold label: gold with ink for the main choice (or the colour given), raised with white
-    /// otherwise.
+    /// A big rounded button with a bold label: gold with ink for the main choice (or the colour given; Space or Enter
+    /// presses it), raised with white otherwise.
     /// </summary>
     public static Button Button(string name, Transform parent, string label, Vector2 at, Vector2 size, Color? color = null, bool main = true)
     {
@@ -52,6 +52,7 @@ public static class ScreenKit
         text.color = main ? ScreenPalette.Ink : ScreenPalette.Text;
         text.fontStyle = FontStyle.Bold;
         text.fontSize = (int)(size.Y * 0.42f);
+        if (main) button.gameObject.AddComponent<MainButton>();
         return button;
     }
 

@@ -37,11 +37,16 @@ public sealed class GamePause : Component
         return PauseMenu.IsUp;
     }
 
-    /// <summary>What Escape does: back out of the settings screen, else out of the pause, else into it.</summary>
+    /// <summary>
+    /// What Escape does: put back a card the keyboard holds, else back out of the settings screen or the question to
+    /// quit, else out of the pause, else into it, or on the start screen ask whether to quit.
+    /// </summary>
     public static void Escape()
     {
-        if (ConsoleIsOpen()) return;
+        if (ConsoleIsOpen() || GameKeys.CardKeys.PutBack()) return;
         if (SettingsMenu.IsUp) SettingsMenu.Instance?.Close();
+        else if (QuitQuestion.IsUp) QuitQuestion.Instance?.Stay();
+        else if (GameManager.IsOnMainMenu && StartMenu.IsUp) QuitQuestion.Ask();
         else if (PauseMenu.IsUp) PauseMenu.Instance?.Resume();
         else Pause();
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using ZendoTools.Audio;
 
@@ -11,9 +10,6 @@ namespace Menus;
 /// </summary>
 internal sealed class PauseHold
 {
-    // A release point no drop area holds, so the card goes back instead of being played.
-    private static readonly Vector2 Nowhere = new(-1e6f, -1e6f);
-
     private readonly TimeScaleHold _time = new();
     private readonly List<CardInputManager> _stoppedInput = new();
     private bool _heldAudio, _musicWasPaused, _effectsWerePaused;
@@ -25,7 +21,7 @@ internal sealed class PauseHold
         if (IsHeld) return;
         _time.Hold();
         PauseAudio();
-        AUICard.HeldCard?.Release(Nowhere);
+        AUICard.HeldCard?.PutBack();
         foreach (var input in EngineObject.FindObjectsOfType<CardInputManager>())
         {
             if (!input.enabled) continue;

@@ -28,7 +28,7 @@ internal static class SeedRuns
         foreach (var failure in failures) Console.Error.WriteLine($"Quiver: {failure}");
         var summary = new CampaignSummary(levels);
         foreach (var output in outputs) summary.Add(CampaignSummary.ParseRows(output));
-        string who = options.ArcherAlone ? "the archer alone" : $"the {options.Bot.Name()} bot";
+        string who = options.ArcherAlone ? "the archer alone" : $"the {options.Bot} bot";
         Console.Out.WriteLine(summary.Format(
             $"Campaign of {levels} levels played by {who} over {count} seeds ({first}-{first + count - 1})"));
         return failures.Count == 0 ? 0 : 1;
