@@ -10,6 +10,11 @@ public sealed record Measured(double Mean, double Median, double? FirstFrameAfte
     /// <summary>What the yardstick said of its draws and of its picture against the game's, where it said it.</summary>
     public string? Checks { get; init; }
 
+    /// <summary>When the start screen first answered a click, in milliseconds after the process started, where the run said it.</summary>
+    public double? ClickAnswer { get; init; }
+
+    private static readonly Regex Answer = new(@"the start screen answers a click (?<ms>[\d.]+) ms after the process started");
+
     private static readonly Regex CheckLines = new(@"^(Mesh draws|Pixel comparison):.*$", RegexOptions.Multiline);
 
     private static readonly Regex Times = new(@"Frame times over \d+ frames after the first \d+: mean (?<mean>[\d.]+) ms, median (?<median>[\d.]+) ms(.*?worst (?<worst>[\d.]+) ms)?(, (?<slow>\d+) over 33 ms)?");
@@ -42,6 +47,7 @@ public sealed record Measured(double Mean, double Median, double? FirstFrameAfte
             cpu.Success ? Number(cpu, "cpu") : null)
         {
             Checks = string.Join("; ", CheckLines.Matches(all).Select(m => m.Value.Trim())),
+            ClickAnswer = Answer.Match(all) is { Success: true } answer ? Number(answer, "ms") : null,
         };
     }
 

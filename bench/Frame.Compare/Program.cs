@@ -5,7 +5,7 @@ using Frame.Compare;
 // every run of the game is paired with a run of that other build (before / after), alternating.
 //   render [--stress | --battle N] : the game's rendered frame against the bare Raylib loop drawing frames the game recorded
 //   scaling [--window]             : the stress scene at 100, 1,600 and 3,200 enemies (half as many arrows), headless or in a window
-//   startup [--battle N]           : start to first frame, and frames over 33 ms at 60 frames a second
+//   startup [--stress | --battle N]: start to first frame (and, on the start screen, to its first answer to a click), frames over 33 ms at 60 frames a second
 //   idle                           : the start screen at rest in a window: cores used from 3 s to 8 s after the start
 //   memory                         : peak resident memory of the stress scene in a window against the bare Raylib loop
 //   allocations                    : bytes per frame of battles 3 and 12 played by the campaign bot, headless
@@ -22,7 +22,8 @@ int pairs = 5, frames = mode == "startup" ? 600 : 900;
 string game = Path.Combine("artifacts", "publish", "Quiver"), reference = Path.Combine("bench", "Raylib.Reference", "bin", "Release", "net10.0", "Raylib.Reference");
 string? baseline = null;
 bool window = false;
-var scene = new List<string> { "--stress" };
+// The stress scene unless told, but start-up is measured on the start screen a player sees first.
+var scene = mode == "startup" ? new List<string>() : new List<string> { "--stress" };
 for (int i = 1; i < args.Length; i++)
 {
     switch (args[i])
@@ -173,15 +174,18 @@ try
         default:
         {
             var starts = builds.ToDictionary(b => b, _ => new List<double>());
-            Console.WriteLine($"Start-up of {string.Join(' ', scene)} at 60 frames a second, {frames} frames a run, {pairs} pairs:");
+            var answers = builds.ToDictionary(b => b, _ => new List<double>());
+            Console.WriteLine($"Start-up of {(scene.Count == 0 ? "the start screen" : string.Join(' ', scene))} at 60 frames a second, {frames} frames a run, {pairs} pairs:");
             for (int p = 1; p <= pairs; p++)
                 foreach (var build in builds)
                 {
                     var m = Measured.Run(build.Path, runs.Game(scene, "--measure"));
                     starts[build].Add(m.FirstFrameAfterStart ?? double.NaN);
-                    Console.WriteLine(string.Create(c, $"  {build.Label} run {p}: first frame {m.FirstFrameAfterStart:0} ms after start, then mean {m.Mean:0.00} ms, worst {m.Worst:0.00} ms, {m.Slow} frames over 33 ms"));
+                    if (m.ClickAnswer is { } answer) answers[build].Add(answer);
+                    Console.WriteLine(string.Create(c, $"  {build.Label} run {p}: first frame {m.FirstFrameAfterStart:0} ms after start{(m.ClickAnswer is { } a ? $", answers a click at {a:0} ms" : "")}, then mean {m.Mean:0.00} ms, worst {m.Worst:0.00} ms, {m.Slow} frames over 33 ms"));
                 }
-            foreach (var build in builds) Console.WriteLine(string.Create(c, $"Median {build.Label} start to first frame: {Measured.MedianOf(starts[build]):0} ms"));
+            foreach (var build in builds)
+                Console.WriteLine(string.Create(c, $"Median {build.Label} start to first frame: {Measured.MedianOf(starts[build]):0} ms{(answers[build].Count > 0 ? $", to the start screen's first answer to a click: {Measured.MedianOf(answers[build]):0} ms" : "")}"));
             break;
         }
     }

@@ -101,7 +101,9 @@ public sealed unsafe class FramePainter : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(_shader.Id);
-        var viewProjection = Raymath.MatrixMultiply(camera.View, camera.Projection);
+        // The game multiplies its own (row-vector) matrices; the recording holds their transposes, so the same products come
+        // out of the reversed order, rounded alike.
+        var viewProjection = camera.Projection * camera.View;
         int sinceFlush = 0;
         foreach (var draw in camera.Meshes)
         {
@@ -115,8 +117,9 @@ public sealed unsafe class FramePainter : IDisposable
             Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
             Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec4, 1);
             Rlgl.SetUniformMatrix(_model, draw.Model);
-            Rlgl.SetUniformMatrix(_normal, Raymath.MatrixTranspose(Raymath.MatrixInvert(draw.Model)));
-            Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(draw.Model, viewProjection));
+            var model = Matrix4x4.Transpose(draw.Model);
+            Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+            Rlgl.SetUniformMatrix(_mvp, viewProjection * draw.Model);
             var mesh = _meshes[draw.Mesh];
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) continue;
             if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);

@@ -18,10 +18,16 @@ public static class PixelComparison
             if (other.Width != drawn.Width || other.Height != drawn.Height)
                 return $"Pixel comparison: {path} is {other.Width} × {other.Height}, the yardstick drew {drawn.Width} × {drawn.Height}.";
             long differing = 0;
+            int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
             for (int y = 0; y < drawn.Height; y++)
                 for (int x = 0; x < drawn.Width; x++)
-                    if (!Same(RL.GetImageColor(drawn, x, y), RL.GetImageColor(other, x, y))) differing++;
-            return string.Create(CultureInfo.InvariantCulture, $"Pixel comparison: {differing} of {(long)drawn.Width * drawn.Height} pixels differ from {path}");
+                {
+                    if (Same(RL.GetImageColor(drawn, x, y), RL.GetImageColor(other, x, y))) continue;
+                    differing++;
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+                }
+            string where = differing == 0 ? "" : $", all within x {left}-{right}, y {top}-{bottom}";
+            return string.Create(CultureInfo.InvariantCulture, $"Pixel comparison: {differing} of {(long)drawn.Width * drawn.Height} pixels differ from {path}{where}");
         }
         finally { RL.UnloadImage(other); }
     }

@@ -66,7 +66,8 @@ internal sealed class FontLibrary : IDisposable
 
     private static Raylib_cs.Font Missing(string fullPath)
     {
-        Log.Error($"Font file not found: {fullPath}; using Raylib's built-in font.");
+        // A broken file was reported when it was checked.
+        if (!File.Exists(fullPath)) Log.Error($"Font file not found: {fullPath}; using Raylib's built-in font.");
         return Raylib.GetFontDefault();
     }
 
@@ -75,6 +76,12 @@ internal sealed class FontLibrary : IDisposable
     {
         if (!File.Exists(fullPath)) return null;
         var bytes = File.ReadAllBytes(fullPath);
+        // The native rasteriser does not fail on a broken font, it crashes: a file that fails the check is never handed to it.
+        if (FontFileCheck.Problem(bytes) is { } problem)
+        {
+            Log.Error($"Font file {fullPath} is broken ({problem}); using Raylib's built-in font.");
+            return null;
+        }
         fixed (byte* data = bytes)
         fixed (int* points = codepoints)
         {

@@ -22,6 +22,6 @@ internal static class SoftwareRendererThreads
         if (setenv(Variable, value, 0) == 0) Environment.SetEnvironmentVariable(Variable, value);
     }
 
-    [DllImport("libc", CharSet = CharSet.Ansi)]
+    [DllImport("libc.so.6", CharSet = CharSet.Ansi)]
     private static extern int setenv(string name, string value, int overwrite);
 }

@@ -144,6 +144,24 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_at_the_lock_path_is_refused_rather_than_run_past_without_a_lock()
+    {
+        Directory.CreateDirectory(Path.Combine(_dataDir, DataFolderLock.FileName));
+        Assert.Equal(1, Program.Main(new[] { "--headless", "--frames", "5", "--data-dir", _dataDir }));
+        Assert.Contains("cannot be locked", _errors.ToString());
+        Assert.Contains("it is a directory", _errors.ToString());
+        Assert.Equal(0, Time.frameCount);
+    }
+
+    [Fact]
+    public void A_death_during_the_first_lesson_is_announced_and_ends_the_run()
+    {
+        Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--defeat", "--exit-on-end", "--data-dir", _dataDir }));
+        Assert.Contains("Battle over: player lost", _output.ToString());
+        Assert.True(Time.frameCount < 2000, $"the run took {Time.frameCount} frames");
+    }
+
+    [Fact]
     public void The_battle_outcome_is_printed_once()
     {
         Assert.Equal(0, Program.Main(new[] { "--headless", "--battle", "1", "--exit-on-end", "--autoplay", "--seed", "1234", "--data-dir", _dataDir }));

@@ -39,7 +39,7 @@ for (int i = 0; i < options.Count; i++)
         var other = new DataFileCase(caseFolder);
         other.Run(file, shape, random, DataFileCase.Sample(file));
         Count(kinds, file);
-        Count(outcomes, $"{file}: {other.Outcome}");
+        Count(outcomes, $"{file} as {shape}: {other.Outcome}");
         hangs += other.Outcome == "hang" ? 1 : 0;
         exceptions += other.Outcome == "exception" ? 1 : 0;
         throughLinks += other.Outcome == "write through a link" ? 1 : 0;

@@ -67,8 +67,10 @@ internal static class CardChoice
         bool spreads = attack.TargetCount > 1 || attack.EffectRadius > 0f || attack.Bounce > 1;
         if (spreads && !attack.MultiTargetSameTarget) return view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius));
         if (attack.MultiTargetSameTarget && view.Nearest(reach, e => Answers(attack, e)) is null) return view.Toughest(reach);
-        return view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
+        var target = view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
             + (e.Enemy.IsShielded ? ArmourPush : 0f));
+        // A card is kept while a shield stands before the only enemy left to hit.
+        return target is { Enemy.IsShielded: true } ? null : target;
     }
 
     /// <summary>Metres nearer an enemy counts when the card answers it, and farther when its armour would only be dented or its shield stands.</summary>

@@ -150,10 +150,14 @@ internal sealed class JsonValueReader
         return value is null ? $"template '{name}' has no {JsonText.TypeName(type)} component" : null;
     }
 
+    /// <summary>Far more entries than any list of content the game draws holds; a longer one is a mistake, or an attack on the memory.</summary>
+    public const int MaxListLength = 1000;
+
+    // A list is never null: the asset's checks and the game walk it, and a hole there would only fail later without naming the field.
     private string? ReadArray(JsonElement json, Type elementType, string path, ref object? value)
     {
-        if (json.ValueKind == JsonValueKind.Null) return null;
         if (json.ValueKind != JsonValueKind.Array) return $"expected an array, got {JsonText.Show(json)}";
+        if (json.GetArrayLength() > MaxListLength) return $"a list of {json.GetArrayLength()} entries is more than the game can draw (at most {MaxListLength})";
         var array = Array.CreateInstance(elementType, json.GetArrayLength());
         bool ok = true;
         int i = 0;

@@ -22,8 +22,8 @@ public partial class BattleMenu : Menu<BattleMenu>
     protected internal Text? _healthText;
     protected internal HandManager? _hand;
     protected internal CardDetailsPanel? _details;
-    protected internal Banner? _banner;
-    protected internal Banner? _hint;
+    protected internal Announcement? _banner;
+    protected internal Announcement? _hint;
     protected internal GameObject? _bossPanel;
     protected internal Image? _bossBar;
     protected internal Text? _bossName;
@@ -48,10 +48,10 @@ public partial class BattleMenu : Menu<BattleMenu>
     public HandManager? Hand => _hand;
 
     /// <summary>The banner that announces waves and bosses.</summary>
-    public Banner? Banner => _banner;
+    public Announcement? Banner => _banner;
 
     /// <summary>The light hints' plate above the hand.</summary>
-    public Banner? Hint => _hint;
+    public Announcement? Hint => _hint;
 
     /// <summary>The boss whose bar is on show; none while no boss stands.</summary>
     public Enemy? Boss => _boss;

@@ -1,3 +1,4 @@
+using Quiver.Development;
 using Quiver.Cli;
 
 namespace Quiver.Tests;
@@ -130,6 +131,12 @@ public sealed class AppOptionsParserTests
     [InlineData("--autoplay", "--campaign", "3", "--exit-on-end")]
     [InlineData("--headless", "--autoplay", "--archer-alone")]
     [InlineData("--autoplay", "--campaign", "3", "--archer-alone")]
+    [InlineData("--bot")]
+    [InlineData("--bot", "lazy")]
+    [InlineData("--headless", "--bot", "good", "--campaign", "3", "--seeds", "0", "--data-dir", "d")]
+    [InlineData("--headless", "--bot", "good", "--campaign", "3", "--seeds", "4")]
+    [InlineData("--bot", "good", "--campaign", "3", "--seeds", "4", "--data-dir", "d")]
+    [InlineData("--headless", "--bot", "good", "--seeds", "4", "--data-dir", "d")]
     public void Unknown_flags_and_bad_values_are_errors(params string[] args)
     {
         var result = AppOptionsParser.Parse(args);
@@ -191,6 +198,17 @@ public sealed class AppOptionsParserTests
         Assert.Equal((12, true, true), (options.Campaign, options.ArcherAlone, options.Autoplay));
         Assert.Equal(AppOptions.LongestCampaignFrames, options.EffectiveFrames);
         Assert.False(AppOptionsParser.Parse(new[] { "--autoplay", "--campaign", "2" }).Options!.ArcherAlone);
+    }
+
+    [Theory]
+    [InlineData("good", BotKind.Good)]
+    [InlineData("random", BotKind.Random)]
+    [InlineData("slow", BotKind.Slow)]
+    public void A_bot_kind_is_the_campaign_bot_playing_its_way_and_seeds_run_it_many_times(string name, BotKind kind)
+    {
+        var options = AppOptionsParser.Parse(new[] { "--headless", "--bot", name, "--campaign", "12", "--seeds", "10", "--data-dir", "d" }).Options!;
+        Assert.Equal((true, kind, 10), (options.Autoplay, options.Bot, options.Seeds));
+        Assert.Equal(BotKind.Good, AppOptionsParser.Parse(new[] { "--autoplay" }).Options!.Bot);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class ContentProblemTests : ContentTest
     [InlineData("game/cards/sharp-shot.json", "\"_levelUp\": \"Sharp_2\"", "\"_levelUp\": \"Frost_2\"", "game/cards/sharp-shot.json: Sharp_1._levelUp: 'Frost_2' is a FROZEN_DAMAGE card, not SIMPLE_DAMAGE")]
     [InlineData("game/game.json", "\"Heal_1\"]", "]", "game/game.json: Game._defaultDeck: the default deck must fill all 4 slots, got 3 cards")]
     [InlineData("game/enemies/wolf.json", "\"_speed\": 2.8", "\"_speed\": 0", "game/enemies/wolf.json: Wolf._speed: must be above 0, got 0")]
+    [InlineData("paths/center.json", "[[0, 15.5], [0.4, 11], [-0.4, 7], [0, 2.8]]", "null", "paths/center.json: Path_Center._points: expected an array, got null")]
     [InlineData("game/rewards.json", "\"_threeStarHealth\": 0.8", "\"_threeStarHealth\": 0.3", "game/rewards.json: Rewards._threeStarHealth: must be above the two-star health (0.45) and at most 1, got 0.3")]
     [InlineData("game/rewards.json", "\"_offerSize\": 3", "\"_offerSize\": 5", "game/rewards.json: Rewards._offerSize: the victory screen shows 1 to 3 cards, got 5")]
     [InlineData("game/passes.json", "\"_healthPerPass\": 0.05", "\"_healthPerPass\": -1", "game/passes.json: Passes._healthPerPass: cannot be negative, got -1")]
@@ -31,6 +32,26 @@ public sealed class ContentProblemTests : ContentTest
 
         var problem = Assert.Throws<AssetLoadException>(() => GameContent.Load(_copy));
         Assert.Contains(problem.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_inflated_twenty_thousand_times_is_refused_naming_its_field()
+    {
+        var path = Path.Combine(_copy, "paths/center.json");
+        var points = "[0, 15.5], [0.4, 11], [-0.4, 7], [0, 2.8]";
+        File.WriteAllText(path, File.ReadAllText(path).Replace(points, string.Join(", ", Enumerable.Repeat(points, 20_000))));
+        var problem = Assert.Throws<AssetLoadException>(() => GameContent.Load(_copy));
+        Assert.Contains("paths/center.json: Path_Center._points: a list of 80000 entries is more than the game can draw (at most 1000)", Assert.Single(problem.Errors));
+    }
+
+    [Fact]
+    public void A_broken_font_is_refused_naming_its_file()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(ContentRoot, GameContent.FontsFolder, "DejaVuSans.ttf"));
+        Directory.CreateDirectory(Path.Combine(_copy, GameContent.FontsFolder));
+        File.WriteAllBytes(Path.Combine(_copy, GameContent.FontsFolder, "Cut.ttf"), bytes[..(bytes.Length / 3)]);
+        var problem = Assert.Throws<AssetLoadException>(() => GameContent.Load(_copy));
+        Assert.StartsWith("fonts/Cut.ttf: the font is broken: ", Assert.Single(problem.Errors));
     }
 
     [Theory]

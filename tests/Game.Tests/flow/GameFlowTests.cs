@@ -76,10 +76,13 @@ public sealed class GameFlowTests : FlowTest
         Until(() => IsShown<FailMenu>(), "the fail screen");
         Assert.False(IsUp<BattleMenu>());
         Assert.Equal(new[] { "progression:start Level_0002", "progression:fail Level_0002" }, Progressions());
+        // Every enemy of the level is answered by a deck card and no pair can merge.
+        Assert.Equal(DefeatAdvice.KeepPlaying, Screen<FailMenu>().Advice);
 
         PressButtonOf<FailMenu>();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         Assert.Equal(before, SaveBytes);
+        Assert.Equal("Retry level 2", Screen<DeckMenu>().NextButton!.GetComponentInChildren<Engine.UI.Text>()!.text);
 
         Tap(Screen<DeckMenu>().NextButton!);
         Until(() => IsShown<BattleMenu>() && !Game.IsLevelLoading, "the next battle");

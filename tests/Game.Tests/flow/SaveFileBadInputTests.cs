@@ -110,6 +110,45 @@ public sealed class SaveFileBadInputTests : WorldTest
         Assert.False(File.Exists(SavePath));
     }
 
+    [Fact]
+    public void A_save_reached_through_a_link_loads_and_the_next_save_replaces_the_link_not_what_it_points_at()
+    {
+        var elsewhere = Path.Combine(DataFolder, "kept-elsewhere.save");
+        var content = $$"""{"currentLevel":4,{{EveryOtherField}}}""";
+        File.WriteAllText(elsewhere, content);
+        File.CreateSymbolicLink(SavePath, elsewhere);
+        var record = Asset.CreateInstance<ScriptableSaveData>();
+        using var log = RecordLog();
+
+        Assert.True(record.Load());
+        Assert.Equal(4, record.currentLevel);
+        Assert.Empty(log.Lines);
+        record.currentLevel = 5;
+        record.Save();
+        Assert.Equal(content, File.ReadAllText(elsewhere));
+        Assert.Null(new FileInfo(SavePath).LinkTarget);
+        Assert.Contains("\"currentLevel\":5", File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public async Task A_link_to_a_pipe_or_a_device_at_the_save_path_is_refused_without_blocking()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var target in new[] { Path.Combine(DataFolder, "pipe"), "/dev/zero" })
+        {
+            if (target != "/dev/zero") Assert.Equal(0, mkfifo(target, 0x1B6));
+            File.CreateSymbolicLink(SavePath, target);
+            var record = Progressed();
+            using var log = RecordLog();
+            var load = Task.Run(record.Load);
+            Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+            Assert.False(await load);
+            Assert.Contains(target == "/dev/zero" ? "a device" : "a named pipe", Assert.Single(log.At(LogLevel.Error)));
+            File.Delete(SavePath);
+            foreach (var kept in Directory.GetFiles(DataFolder, "mySave.save.broken*")) File.Delete(kept);
+        }
+    }
+
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, uint mode);
 

@@ -8,6 +8,37 @@ public sealed class AnalyticsFileTests : SdkTest
 {
     private string FilePath => Path.Combine(DataFolder, "analytics.jsonl");
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("pipe")]
+    public async Task A_link_or_a_pipe_at_the_file_is_refused_once_in_the_log_and_never_written_through(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var victim = Path.Combine(DataFolder, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        if (kind == "link") File.CreateSymbolicLink(FilePath, victim);
+        else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { FilePath })!) mkfifo.WaitForExit();
+        ZendoSDK.Start(Constants(simulate: false));
+        var logged = new List<string>();
+        void Record(string text, string stack, LogLevel level) { if (level == LogLevel.Warning) logged.Add(text); }
+        Log.MessageReceived += Record;
+        try
+        {
+            var events = Task.Run(() =>
+            {
+                ZendoSDK.Analytics.DesignEvent("First");
+                ZendoSDK.Analytics.DesignEvent("Second");
+            });
+            Assert.Same(events, await Task.WhenAny(events, Task.Delay(TimeSpan.FromSeconds(10))));
+        }
+        finally
+        {
+            Log.MessageReceived -= Record;
+        }
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Contains("analytics.jsonl", Assert.Single(logged));
+    }
+
     [Fact]
     public void Every_event_is_one_JSON_line_with_its_time_kind_names_and_value()
     {

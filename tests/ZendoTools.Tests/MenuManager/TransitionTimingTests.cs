@@ -49,9 +49,7 @@ public sealed class TransitionTimingTests : MenuTest
     [InlineData("Drift")]
     [InlineData("PopUp")]
     [InlineData("Grow")]
-    [InlineData("Hold")]
-    [InlineData("Intro")]
-    public void Every_transition_finishes_on_time_while_the_game_is_paused(string transition)
+    public void Every_moving_transition_finishes_on_time_while_the_game_is_paused(string transition)
     {
         int calls = 0;
         var panel = ShowWith(transition, () => calls++);
@@ -61,6 +59,27 @@ public sealed class TransitionTimingTests : MenuTest
         Assert.Equal(0, calls);
         StepSeconds(0.35f);
 
+        Assert.Equal(1, calls);
+        Assert.Equal(Menu.States.Shown, panel.State);
+        Assert.False(Manager.IsBlocked);
+    }
+
+    [Theory]
+    [InlineData("Hold")]
+    [InlineData("Intro")]
+    public void A_wait_runs_on_game_time_and_does_not_finish_until_time_runs_again(string transition)
+    {
+        int calls = 0;
+        var panel = ShowWith(transition, () => calls++);
+        Time.timeScale = 0f;
+        StepSeconds(2f);
+        Assert.Equal(0, calls);
+        Assert.Equal(Menu.States.Show, panel.State);
+
+        Time.timeScale = 1f;
+        StepSeconds(0.2f);
+        Assert.Equal(0, calls);
+        StepSeconds(0.1f);
         Assert.Equal(1, calls);
         Assert.Equal(Menu.States.Shown, panel.State);
         Assert.False(Manager.IsBlocked);

@@ -68,7 +68,7 @@ public static class DataFile
                 : FileReadResult.Refused("it could not be opened: " + UnixFile.Message(error));
             return null;
         }
-        if (!UnixFile.TryStat(handle, out int type, out _) || type != UnixFile.RegularFile)
+        if (!UnixFile.TryGetType(handle, out int type) || type != UnixFile.RegularFile)
         {
             handle.Dispose();
             refusal = FileReadResult.Planted($"it is {UnixFile.Describe(type)}, not a regular file");

@@ -49,16 +49,15 @@ internal static class UnixFile
         return new SafeFileHandle(descriptor, ownsHandle: true);
     }
 
-    /// <summary>The kind bits of the file's mode (<see cref="FileTypeMask"/>) and its length, read from the open handle.</summary>
-    public static bool TryStat(SafeFileHandle handle, out int type, out long length)
+    /// <summary>The kind bits of the file's mode (<see cref="FileTypeMask"/>), read from the open handle.</summary>
+    public static bool TryGetType(SafeFileHandle handle, out int type)
     {
-        // The run time's own status record: the same on every Unix it runs on, unlike the C library's struct stat.
+        // The run time's own status record (its flags, then the mode): the same on every Unix it runs on, unlike the C
+        // library's struct stat, whose layout differs by system and processor.
         Span<byte> status = stackalloc byte[256];
         type = 0;
-        length = 0;
         if (FStat(handle.DangerousGetHandle(), ref MemoryMarshal.GetReference(status)) != 0) return false;
         type = BitConverter.ToInt32(status[4..8]) & FileTypeMask;
-        length = BitConverter.ToInt64(status[16..24]);
         return true;
     }
 

@@ -4,7 +4,7 @@ namespace ZendoTools.Menus.Transitions;
 
 /// <summary>
 /// Sets a parameter of the screen's animation controller (the first one on or below the menu's object) and waits
-/// <c>duration</c> real seconds for its animation; the wait happens whether or not the screen has a controller.
+/// <c>duration</c> seconds of game time for its animation (never finishing while the game is frozen); the wait happens whether or not the screen has a controller.
 /// </summary>
 public sealed class Animator : Transition
 {
@@ -37,7 +37,7 @@ public sealed class Animator : Transition
                 default: animator.SetTrigger(parameterName); break;
             }
         }
-        Run(menu, WaitThenCall(duration, callback), callback);
+        Run(menu, WaitGameTimeThenCall(duration, callback), callback);
     }
 
     public override void SetToFrom(Menu menu) => Stop(menu);

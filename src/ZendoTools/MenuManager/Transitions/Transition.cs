@@ -44,9 +44,14 @@ public abstract class Transition : Asset
     protected static System.Numerics.Vector2 InBodySizes(Body body, System.Numerics.Vector2 sizes) => sizes * body.RectTransform.rect.size;
 
     /// <summary>Waits real seconds, then runs the callback on the following step.</summary>
-    protected static IEnumerator WaitThenCall(float seconds, Action? callback)
+    /// <summary>
+    /// Waits <paramref name="seconds"/> of game time in one step, the time scale applying (a frozen game holds it), then
+    /// calls back on the following step: unlike the moving transitions, a wait is part of the game's own pace.
+    /// </summary>
+    protected static IEnumerator WaitGameTimeThenCall(float seconds, Action? callback)
     {
-        yield return new WaitForSecondsRealtime(seconds);
+        yield return new WaitForSeconds(seconds);
+        yield return null;
         callback?.Invoke();
     }
 

@@ -13,6 +13,7 @@ public sealed class GameContent
     public const string PathsFolder = "paths";
     public const string AssetsFolder = "game";
     public const string MenusFolder = "menus";
+    public const string FontsFolder = "fonts";
 
     private GameContent(GameSettings settings, CampaignRewards rewards, PassScaling passes, Player playerTemplate, BattlePalette palette)
     {
@@ -40,6 +41,7 @@ public sealed class GameContent
     public static GameContent Load(string contentRoot, BattlePalette? palette = null)
     {
         palette ??= BattlePalette.Default;
+        CheckFonts(contentRoot);
         CurveForms.Register();
         var layouts = LoadStep(contentRoot, PathsFolder).OfType<PathLayout>();
         BattleTemplates.Register(palette, layouts.Select(layout => layout.BuildTemplate()));
@@ -53,6 +55,21 @@ public sealed class GameContent
         var passes = Required<PassScaling>(PassScaling.AssetName);
         var player = BattleTemplates.BuildPlayer(palette, settings.PlayerHealth, settings.AutoAttack);
         return new GameContent(settings, rewards, passes, player, palette);
+    }
+
+    /// <summary>Every font file of the content's fonts folder must pass the font check, or the content is refused naming it.</summary>
+    public static void CheckFonts(string contentRoot)
+    {
+        var folder = Path.Combine(contentRoot, FontsFolder);
+        if (!Directory.Exists(folder)) return;
+        var problems = Directory.EnumerateFiles(folder)
+            .Where(file => Path.GetExtension(file).ToLowerInvariant() is ".ttf" or ".otf")
+            .Order(StringComparer.Ordinal)
+            .Select(file => (file, problem: FontFileCheck.ProblemOfFile(file)))
+            .Where(found => found.problem is not null)
+            .Select(found => $"{FontsFolder}/{Path.GetFileName(found.file)}: the font is broken: {found.problem}")
+            .ToArray();
+        if (problems.Length > 0) throw new AssetLoadException(problems);
     }
 
     private static T Required<T>(string name) where T : Asset

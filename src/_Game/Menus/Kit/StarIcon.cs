@@ -9,7 +9,7 @@ public static class StarIcon
 {
     public static readonly Sprite Shape = Sprite.Procedural(SpriteShape.Star, "Screen Star");
 
-    public static readonly Color Unearned = new(0.2f, 0.22f, 0.32f, 0.95f);
+    public static readonly Color Unearned = new(0.3f, 0.33f, 0.46f, 0.95f);
 
     /// <summary>A star of <paramref name="size"/> at <paramref name="at"/>; gold when <paramref name="earned"/>.</summary>
     public static Image Build(string name, Transform parent, float size, Vector2 at, bool earned = true)

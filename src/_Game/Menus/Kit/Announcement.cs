@@ -9,7 +9,7 @@ namespace Menus;
 /// words asked for while one shows wait their turn. The battle announces its waves and bosses with one, and gives its light
 /// hints with another.
 /// </summary>
-public sealed class Banner : Component
+public sealed class Announcement : Component
 {
     private const float FadeIn = 0.25f, FadeOut = 0.4f, Pop = 1.15f;
 
@@ -88,7 +88,7 @@ public sealed class Banner : Component
     /// <paramref name="titleSize"/> in <paramref name="titleColour"/> over a smaller white line (none when
     /// <paramref name="subtitleSize"/> is 0), staying <paramref name="hold"/> seconds. It never catches a touch.
     /// </summary>
-    public static Banner Build(string name, Transform parent, Vector2 at, Vector2 size, int titleSize, Color titleColour,
+    public static Announcement Build(string name, Transform parent, Vector2 at, Vector2 size, int titleSize, Color titleColour,
         int subtitleSize, float hold)
     {
         var root = UIFactory.CreateRect(name, parent, size);
@@ -100,7 +100,7 @@ public sealed class Banner : Component
         var inner = size - new Vector2(40f, 20f);
         bool two = subtitleSize > 0;
         var titleBox = two ? new Vector2(inner.X, inner.Y * 0.58f) : inner;
-        var banner = root.gameObject.AddComponent<Banner>();
+        var banner = root.gameObject.AddComponent<Announcement>();
         banner._group = group;
         banner._hold = hold;
         banner._title = ScreenKit.Label("Title", root, "", titleSize, titleColour, new Vector2(0f, two ? inner.Y * 0.2f : 0f), titleBox);
