@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 /// <summary>
 /// Whether light text in a region of a picture reads: each near-white pixel there (the glyphs) should have, within a
 /// few pixels, a pixel dark enough to stand against it (the outline or a dark ground), by the WCAG contrast ratio.
@@ -11,7 +9,7 @@ internal static class TextContrast
     private const byte Glyph = 235;
 
     /// <summary>The region's glyph pixels and the share of them that stand against a neighbour at <paramref name="minRatio"/> or more.</summary>
-    public static (int Glyphs, double Readable) Measure(Color[] pixels, int width, int height, (int X, int Y, int W, int H) region, double minRatio)
+    public static (int Glyphs, double Readable) Measure(Rgba[] pixels, int width, int height, (int X, int Y, int W, int H) region, double minRatio)
     {
         int glyphs = 0, readable = 0;
         int x1 = Math.Min(width, region.X + region.W), y1 = Math.Min(height, region.Y + region.H);
@@ -26,7 +24,7 @@ internal static class TextContrast
         return (glyphs, glyphs == 0 ? 0 : readable / (double)glyphs);
     }
 
-    private static double DarkestAround(Color[] pixels, int width, int height, int x, int y)
+    private static double DarkestAround(Rgba[] pixels, int width, int height, int x, int y)
     {
         double darkest = 1;
         for (int dy = -Reach; dy <= Reach; dy++)
@@ -42,7 +40,7 @@ internal static class TextContrast
     private static double Ratio(double light, double dark) => (light + 0.05) / (dark + 0.05);
 
     // Relative luminance of an sRGB colour.
-    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+    private static double Luminance(Rgba c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
 
     private static double Linear(byte channel)
     {

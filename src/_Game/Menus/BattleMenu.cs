@@ -36,7 +36,7 @@ public partial class BattleMenu : Menu<BattleMenu>
 
     /// <summary>The bar's fill, 0..1; none without an overlay or a bar (asking never creates the overlay).</summary>
     public static float? Progress
-        => MenuManager.Instance?.Menus.GetValueOrDefault(nameof(BattleMenu)) is BattleMenu { _progressBar: { } bar } ? bar.fillAmount : null;
+        => MenuManager.Existing?.Menus.GetValueOrDefault(nameof(BattleMenu)) is BattleMenu { _progressBar: { } bar } ? bar.fillAmount : null;
 
     /// <summary>Sets the progress bar's fill; the overlay is found or created first when there is none.</summary>
     public static void UpdateProgress(float value)
@@ -136,7 +136,7 @@ public partial class BattleMenu : Menu<BattleMenu>
 
     private void RefreshHud()
     {
-        var level = LevelManager.Instance?.GetActiveLevel<Level>();
+        var level = LevelManager.Existing?.GetActiveLevel<Level>();
         var player = Player.Instance;
         int waves = level?.WaveCount ?? 0;
         var now = (

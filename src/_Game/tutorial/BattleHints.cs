@@ -58,7 +58,7 @@ public sealed class BattleHints : Component
                 continue;
             }
             if (!_readySince.TryGetValue(card, out float since)) _readySince[card] = since = now;
-            if (now - since >= PulseAfter && card._ready is { } glow)
+            if (now - since >= PulseAfter && card.ReadyGlow is { } glow)
             {
                 float s = 1f + PulseSize * (0.5f + 0.5f * MathF.Sin((now - since) * PulseBeat));
                 glow.transform.localScale = new Vector3(s, s, 1f);
@@ -84,7 +84,7 @@ public sealed class BattleHints : Component
 
     private static void Rest(AUICard card)
     {
-        if (card._ready is { } glow && IsAlive(glow)) glow.transform.localScale = Vector3.One;
+        if (card.ReadyGlow is { } glow && IsAlive(glow)) glow.transform.localScale = Vector3.One;
     }
 
     // A card held back by the first lesson is looked at again once the lesson is over.

@@ -6,7 +6,7 @@ using ZendoTools.Core.Save;
 namespace Game.Tests.Flow;
 
 /// <summary>What a bad save file does to the game's record: defaults, one line naming the file and the reason, the file kept aside.</summary>
-public sealed class SaveFileBadInputTests : WorldTest
+public sealed partial class SaveFileBadInputTests : WorldTest
 {
     private string SavePath => Path.Combine(DataFolder, "mySave.save");
     private string BrokenPath => SavePath + ".broken";
@@ -149,8 +149,8 @@ public sealed class SaveFileBadInputTests : WorldTest
         }
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int mkfifo(string path, uint mode);
 
     private const string EveryOtherField = "\"currentDeck\":[],\"currentCollection\":[],\"ftueHasUsedCard\":false,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false";
 
