@@ -101,6 +101,8 @@ public partial class BattleMenu : Menu<BattleMenu>
     {
         RefreshHud();
         RefreshBoss();
+        // A lesson has the screen to itself: the game stands still under it, and so would a banner.
+        if (FTUEManager.ActiveFTUE && _banner is { IsShowing: true }) _banner.Clear();
     }
 
     private void AnnounceWave(int wave, EnemyGroup group)
