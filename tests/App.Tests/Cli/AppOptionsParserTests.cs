@@ -1,4 +1,3 @@
-using Quiver.Development;
 using Quiver.Cli;
 
 namespace Quiver.Tests;
@@ -209,6 +208,7 @@ public sealed class AppOptionsParserTests
         var options = AppOptionsParser.Parse(new[] { "--headless", "--bot", name, "--campaign", "12", "--seeds", "10", "--data-dir", "d" }).Options!;
         Assert.Equal((true, name, 10), (options.Autoplay, options.Bot, options.Seeds));
         Assert.Equal(AppOptions.DefaultBot, AppOptionsParser.Parse(new[] { "--autoplay" }).Options!.Bot);
+        Assert.False(AppOptionsParser.Parse(new[] { "--bot", "clever" }).Ok);
     }
 
     [Fact]
