@@ -52,7 +52,7 @@ public partial class DeckMenu
         BuildDetails(menu, template.Body.transform);
         foreach (var slot in deckRow.Cards) slot.SetParentCanvas(canvas);
         foreach (var row in menu._collectionPreviewRows)
-        foreach (var slot in row.Cards) slot.SetParentCanvas(canvas);
+            foreach (var slot in row.Cards) slot.SetParentCanvas(canvas);
         return template;
     }
 
