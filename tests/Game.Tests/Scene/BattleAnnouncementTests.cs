@@ -5,7 +5,7 @@ using Menus;
 using MyGame;
 using ZendoTools.LevelManager.Example;
 
-namespace Game.Tests.Assembly;
+namespace Game.Tests.Scene;
 
 /// <summary>
 /// What the battle says as it goes, in a shipped level: a banner at each wave and for the boss, the boss's own bar in the
