@@ -14,19 +14,19 @@ namespace Menus;
 public partial class BattleMenu : Menu<BattleMenu>
 {
     // Editor values: set by the screen's template.
-    protected internal Image? _progressBar;
-    protected internal Text? _levelText;
-    protected internal Text? _waveText;
-    protected internal Text? _killsText;
-    protected internal Image? _healthBar;
-    protected internal Text? _healthText;
-    protected internal HandManager? _hand;
-    protected internal CardDetailsPanel? _details;
-    protected internal Announcement? _banner;
-    protected internal Announcement? _hint;
-    protected internal GameObject? _bossPanel;
-    protected internal Image? _bossBar;
-    protected internal Text? _bossName;
+    private Image? _progressBar;
+    private Text? _levelText;
+    private Text? _waveText;
+    private Text? _killsText;
+    private Image? _healthBar;
+    private Text? _healthText;
+    private HandManager? _hand;
+    private CardDetailsPanel? _details;
+    private Announcement? _banner;
+    private Announcement? _hint;
+    private GameObject? _bossPanel;
+    private Image? _bossBar;
+    private Text? _bossName;
 
     [NonSerialized] private Enemy? _boss;
     [NonSerialized] private bool _bossShielded;
@@ -55,6 +55,13 @@ public partial class BattleMenu : Menu<BattleMenu>
 
     /// <summary>The boss whose bar is on show; none while no boss stands.</summary>
     public Enemy? Boss => _boss;
+
+    /// <summary>The level being fought, as shown.</summary>
+    internal string LevelShown => _levelText?.text ?? "";
+
+    /// <summary>Whether the boss's bar is on show, and how full it is.</summary>
+    internal bool BossBarShown => _bossPanel is { activeSelf: true };
+    internal float BossBarFill => _bossBar?.fillAmount ?? 0f;
 
     protected override void OnShowStart()
     {

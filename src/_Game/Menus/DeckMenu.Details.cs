@@ -5,11 +5,13 @@ namespace Menus;
 public partial class DeckMenu
 {
     // Editor values: the card details popup, set by the screen's template.
-    protected internal GameObject? _details;
-    protected internal CardDetailsPanel? _detailsPanel;
+    private CardDetailsPanel? _detailsPanel;
 
     /// <summary>The card whose details are on show; none when the popup is closed.</summary>
     public ACardEffect? DetailsShown => _detailsPanel is { } popup && popup.gameObject.activeSelf ? popup.Shown : null;
+
+    /// <summary>The details popup, for reading what it says and closing it.</summary>
+    internal CardDetailsPanel? DetailsPanel => _detailsPanel;
 
     /// <summary>Opens the popup on what a tapped card does.</summary>
     public void ShowDetails(UICardPreview slot)

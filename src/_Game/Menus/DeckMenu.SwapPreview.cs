@@ -10,7 +10,7 @@ public partial class DeckMenu
     public const float SwapGhostAlpha = 0.55f;
 
     // Editor value: a faint card face, set by the screen's template.
-    protected internal UICardFace? _swapGhost;
+    private UICardFace? _swapGhost;
 
     /// <summary>The faint face on the dragged card's resting place while a swap is previewed; hidden otherwise.</summary>
     public UICardFace? SwapGhost => _swapGhost;

@@ -82,6 +82,5 @@ public partial class DeckMenu
     {
         var popup = CardDetailsPanel.Build(body);
         menu._detailsPanel = popup;
-        menu._details = popup.gameObject;
     }
 }

@@ -19,18 +19,18 @@ public partial class DeckMenu : Menu<DeckMenu>
     static DeckMenu() => WorldReset.Register(() => Event_OnDeckReady = null);
 
     // Editor values: set by the screen's template.
-    protected internal Button? _buttonNext;
-    protected internal Button? _buttonMissing;
-    protected internal UICardPreviewRow? _collectionRowPrefab;
-    protected internal Transform? _collectionRowContainer;
-    protected internal Scrollbar? _scrollbar;
-    protected internal ScrollRect? _scrollRect;
-    protected internal RectTransform? _viewport;
-    protected internal List<UICardPreviewRow> _deckPreviewRows = new();
-    protected internal List<UICardPreviewRow> _collectionPreviewRows = new();
-    protected internal Text? _hint;
-    protected internal Text? _missingText;
-    protected internal Text? _collectionTitle;
+    private Button? _buttonNext;
+    private Button? _buttonMissing;
+    private UICardPreviewRow? _collectionRowPrefab;
+    private Transform? _collectionRowContainer;
+    private Scrollbar? _scrollbar;
+    private ScrollRect? _scrollRect;
+    private RectTransform? _viewport;
+    private List<UICardPreviewRow> _deckPreviewRows = new();
+    private List<UICardPreviewRow> _collectionPreviewRows = new();
+    private Text? _hint;
+    private Text? _missingText;
+    private Text? _collectionTitle;
 
     [NonSerialized] protected List<UICardPreview> _deckPreview = new();
     [NonSerialized] protected List<UICardPreview> _collectionPreview = new();

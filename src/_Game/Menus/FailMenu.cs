@@ -9,13 +9,16 @@ namespace Menus;
 public partial class FailMenu : Menu<FailMenu>
 {
     /// <summary>Which level was lost.</summary>
-    protected internal Text? _levelText;
+    private Text? _levelText;
 
     /// <summary>What would help next time, from the cards owned and the enemies of the level.</summary>
-    protected internal Text? _adviceText;
+    private Text? _adviceText;
 
     /// <summary>The advice on show.</summary>
     public string Advice => _adviceText?.text ?? "";
+
+    /// <summary>The lost level, as shown.</summary>
+    internal string LevelShown => _levelText?.text ?? "";
 
     /// <summary>Raised as the defeat screen begins to come in.</summary>
     public static event Action? Event_OnShowStart;

@@ -10,7 +10,7 @@ namespace Menus;
 /// </summary>
 public abstract partial class OneButtonMenu<T> : Menu<T> where T : OneButtonMenu<T>
 {
-    protected internal Button? _button;
+    protected Button? _button;
 
     /// <summary>Adds <see cref="End"/> to the button; the screens call it when their show transition ends.</summary>
     protected void ListenToButton() => _button?.onClick.AddListener(End);

@@ -9,8 +9,14 @@ namespace Menus;
 public partial class StartMenu : Menu<StartMenu>
 {
     /// <summary>Which level Play starts, so that a returning player sees where they are.</summary>
-    protected internal Text? _levelText;
-    protected internal CampaignStanding? _standing;
+    private Text? _levelText;
+    private CampaignStanding? _standing;
+
+    /// <summary>The level Play starts, as shown.</summary>
+    internal string LevelShown => _levelText?.text ?? "";
+
+    /// <summary>The coins and stars strip.</summary>
+    internal CampaignStanding? Standing => _standing;
 
     /// <summary>Whether the start screen is up or coming up; asking never makes one.</summary>
     public static bool IsUp => MenuManager.Existing?.Menus.TryGetValue(nameof(StartMenu), out var menu) == true && menu.IsShownOrAlmost;

@@ -10,14 +10,14 @@ using Engine.UI;
 public partial class FTUEHand : Component
 {
     // Editor values: set by the pointer's template.
-    protected internal Image? _image;
-    protected internal Color _startColor = Color.white;
-    protected internal Color _endColor = Color.white;
+    private Image? _image;
+    private Color _startColor = Color.white;
+    private Color _endColor = Color.white;
 
     /// <summary>The gesture's progress from start (0) to end (1) over normalised time; before its first key during the pause.</summary>
-    protected internal AnimationCurve? _curve;
+    private AnimationCurve? _curve;
 
-    protected internal float _fadeTime = 0.3f;
+    private float _fadeTime = 0.3f;
 
     [NonSerialized] private Vector2 _start, _end;
     [NonSerialized] private float _pauseTime, _movementDuration;

@@ -10,12 +10,12 @@ using Engine.UI;
 public partial class FTUEText : Component
 {
     // Editor values: set by the caption's template.
-    protected internal Color _startColor = Color.clear;
-    protected internal Color _endColor = Color.white;
-    protected internal float _fadeTime = 0.3f;
-    protected internal Text? _text;
-    protected internal Image? _backdrop;
-    protected internal Color _backdropColor = Color.black;
+    private Color _startColor = Color.clear;
+    private Color _endColor = Color.white;
+    private float _fadeTime = 0.3f;
+    private Text? _text;
+    private Image? _backdrop;
+    private Color _backdropColor = Color.black;
 
     [NonSerialized] private bool _play;
     [NonSerialized] private Routine? _routine;

@@ -25,7 +25,7 @@ public sealed class VictoryRewardTests : FlowTest
         File.WriteAllText(SavePath, OldSave);
         Launch();
 
-        var standing = Screen<StartMenu>()._standing!;
+        var standing = Screen<StartMenu>().Standing!;
         Assert.Equal("Level 4", standing.PlaceText!.text);
         Assert.Equal("0", standing._starsText!.text);
         Assert.Equal("0", standing._coinsText!.text);
@@ -48,14 +48,14 @@ public sealed class VictoryRewardTests : FlowTest
         var victory = Screen<MenuVictory>();
         Assert.False(victory.IsRevealed);
         Assert.False(victory.CollectButton!.interactable);
-        Assert.Equal("Level 4 cleared", victory._levelText!.text);
+        Assert.Equal("Level 4 cleared", victory.LevelShown);
 
         Until(() => victory.IsRevealed, "the cards on offer turned over");
         Assert.Equal(3, GameManager.Victory!.Stars);
-        Assert.Equal("+30", victory._coinsText!.text);
+        Assert.Equal("+30", victory.CoinsShown);
         Seconds(1f);
         Assert.Equal(30f, MenuCurrencyInfo.Instance!.Value);
-        Assert.All(victory._stars, star => Assert.Equal(ScreenPalette.Gold, star.color));
+        Assert.All(victory.Stars, star => Assert.Equal(ScreenPalette.Gold, star.color));
         Assert.False(victory.CollectButton.interactable);
 
         var picked = CollectReward(2);
@@ -103,7 +103,7 @@ public sealed class VictoryRewardTests : FlowTest
         Assert.All(victory.Choices, choice => Assert.Equal($"{choice.Card!.name} = 25 coins", $"{choice.Card!.name} {choice._note!.text}"));
 
         Tap(victory.Choices[0].Button!);
-        Assert.Contains("25 coins", victory._rewardsText!.text);
+        Assert.Contains("25 coins", victory.RewardsShown);
         Tap(victory.CollectButton!);
 
         var saved = SavedRecord();
@@ -116,11 +116,11 @@ public sealed class VictoryRewardTests : FlowTest
     {
         WriteSave(12, DefaultDeck, Array.Empty<string>());
         Launch();
-        Assert.Equal("Pass 2 · Level 7", Screen<StartMenu>()._levelText!.text);
+        Assert.Equal("Pass 2 · Level 7", Screen<StartMenu>().LevelShown);
 
         PressButtonOf<StartMenu>();
         Seconds(1f);
-        Assert.Equal("Pass 2 · Level 7", Screen<BattleMenu>()._levelText!.text);
+        Assert.Equal("Pass 2 · Level 7", Screen<BattleMenu>().LevelShown);
         var level = Scene.Levels.GetActiveLevel<ZendoTools.LevelManager.Example.Level>()!;
         var data = Scene.Levels.GetActiveLevelData<BattleLevelData>()!;
         Assert.Equal("Level_07", data.name);
@@ -134,7 +134,7 @@ public sealed class VictoryRewardTests : FlowTest
 
         Player.Instance!.Damage(1000f);
         Until(() => IsShown<FailMenu>(), "the fail screen");
-        Assert.Equal("The enemies broke through\nat Pass 2 · Level 7.", Screen<FailMenu>()._levelText!.text);
+        Assert.Equal("The enemies broke through\nat Pass 2 · Level 7.", Screen<FailMenu>().LevelShown);
         PressButtonOf<FailMenu>();
         Until(() => IsShown<DeckMenu>(), "the deck screen");
         Assert.Equal("Retry level 7", Screen<DeckMenu>().NextButton!.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.text);

@@ -33,7 +33,7 @@ public sealed class BattleAnnouncementTests : ContentTest
         Assert.Equal("Wave 2 6 × Goblin", Hud.Banner!.Showing);
         // A hint waits, out of sight, while a banner has the place.
         Assert.True(Hud.Hint!.Held);
-        Assert.False(Hud._bossPanel!.activeSelf);
+        Assert.False(Hud.BossBarShown);
         Step(140);
 
         // Two waves at once: their banners come one after the other.
@@ -45,15 +45,15 @@ public sealed class BattleAnnouncementTests : ContentTest
         Assert.Equal("Boss! Goblin Chief", Hud.Banner!.Showing);
         var boss = Assert.IsType<Enemy>(Hud.Boss);
         Assert.Equal("Goblin Chief", boss.Type!.Title);
-        Assert.True(Hud._bossPanel!.activeSelf);
+        Assert.True(Hud.BossBarShown);
         boss.TakeHit(boss.MaxHealth / 4f, area: false);
         Step();
         Assert.True(boss.CurrentHealth < 0.76f * boss.MaxHealth);
-        Assert.Equal(boss.CurrentHealth / boss.MaxHealth, Hud._bossBar!.fillAmount, 3);
+        Assert.Equal(boss.CurrentHealth / boss.MaxHealth, Hud.BossBarFill, 3);
         boss.TakeHit(boss.MaxHealth, area: false);
         Step();
         Assert.Null(Hud.Boss);
-        Assert.False(Hud._bossPanel!.activeSelf);
+        Assert.False(Hud.BossBarShown);
     }
 
     [Fact]

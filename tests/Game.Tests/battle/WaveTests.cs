@@ -98,9 +98,7 @@ public class WaveTests : BattleTest
     public void Progress_counts_kills_over_the_whole_level()
     {
         var menus = ZendoTools.Menus.MenuManager.Create(null);
-        var overlay = new GameObject("BattleMenu").AddComponent<BattleMenu>();
-        overlay._progressBar = Engine.UI.UIFactory.CreateImage("Bar", overlay.transform);
-        menus.RegisterMenu(overlay);
+        menus.RegisterMenu(BattleMenu.BuildTemplate().Menu);
         OneLevel(100f, (4, 4, new[] { "Lane" }), (6, 6, new[] { "Lane" }));
         Step(2);
         var readings = new List<float>();

@@ -130,7 +130,7 @@ public sealed class DeckScreenTests : FlowTest
     public void The_collection_does_not_scroll_while_a_card_is_held()
     {
         var screen = ShowDeckScreen(FullDeck, new[] { "Mud_1" });
-        var scroll = screen._scrollRect!;
+        var scroll = screen.GetComponentInChildren<Engine.UI.ScrollRect>()!;
         ScriptedFingers.Press(0, ScreenPoint(screen.CollectionSlots[0]));
         Step(2);
         Assert.False(scroll.enabled);
@@ -145,9 +145,9 @@ public sealed class DeckScreenTests : FlowTest
         var screen = ShowDeckScreen(FullDeck, new[] { "Mud_1" });
         Tap(screen.DeckSlots[1]);
         Assert.Equal("Frost_1", screen.DetailsShown?.name);
-        Assert.Equal("Frost Arrow", screen._detailsPanel!.Title!.text);
-        Assert.Contains("Slows the enemy hit by 35 %", screen._detailsPanel.Summary!.text);
-        Assert.Contains("Cooldown: 4 s", screen._detailsPanel.Figures!.text);
+        Assert.Equal("Frost Arrow", screen.DetailsPanel!.Title!.text);
+        Assert.Contains("Slows the enemy hit by 35 %", screen.DetailsPanel.Summary!.text);
+        Assert.Contains("Cooldown: 4 s", screen.DetailsPanel.Figures!.text);
 
         ScriptedFingers.Press(0, ScreenPoint(screen.DeckSlots[0]));
         Step(2);
@@ -155,9 +155,9 @@ public sealed class DeckScreenTests : FlowTest
         ScriptedFingers.Release(0);
         Step();
 
-        Tap(screen._details!.GetComponentsInChildren<Engine.UI.Button>().Last());
+        Tap(screen.DetailsPanel!.GetComponentsInChildren<Engine.UI.Button>().Last());
         Assert.Null(screen.DetailsShown);
-        Assert.False(screen._details.activeSelf);
+        Assert.False(screen.DetailsPanel.gameObject.activeSelf);
     }
 
     [Fact]

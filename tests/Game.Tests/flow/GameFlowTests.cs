@@ -88,7 +88,7 @@ public sealed class GameFlowTests : FlowTest
         Until(() => IsShown<BattleMenu>() && !Game.IsLevelLoading, "the next battle");
         Assert.Equal(1, GameManager.CurrentLevelIndex);
         Assert.Equal(1, SavedRecord().currentLevel);
-        Assert.Equal("Level 2", Screen<BattleMenu>()._levelText!.text);
+        Assert.Equal("Level 2", Screen<BattleMenu>().LevelShown);
         Assert.NotNull(Player.Instance);
         Assert.False(Player.Instance!.IsDead);
     }
@@ -142,7 +142,7 @@ public sealed class GameFlowTests : FlowTest
         Relaunch();
 
         Assert.True(IsShown<StartMenu>());
-        Assert.Equal("Level 2", Screen<StartMenu>()._levelText!.text);
+        Assert.Equal("Level 2", Screen<StartMenu>().LevelShown);
         Assert.Equal(1, GameManager.CurrentLevelIndex);
         Assert.Equal(DefaultDeck, Names(GameManager.Deck!.Deck));
         Assert.Equal(new[] { picked.name }, Names(GameManager.Collection!.Deck));
@@ -169,7 +169,7 @@ public sealed class GameFlowTests : FlowTest
         Assert.False(IsUp<BattleMenu>());
         Assert.Equal(0, GameManager.CurrentLevelIndex);
         Assert.Empty(GameManager.Collection!.Deck);
-        Assert.Equal("Level 1", Screen<StartMenu>()._levelText!.text);
+        Assert.Equal("Level 1", Screen<StartMenu>().LevelShown);
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class GameFlowTests : FlowTest
         Assert.True(IsShown<BattleMenu>());
         Assert.False(GameManager.IsOnMainMenu);
         Assert.Equal(2, GameManager.CurrentLevelIndex);
-        Assert.Equal("Level 3", Screen<BattleMenu>()._levelText!.text);
+        Assert.Equal("Level 3", Screen<BattleMenu>().LevelShown);
         Assert.Equal(BattleOutcome.Playing, Scene.Referee.Outcome);
         Assert.Equal(3, Scene.Referee.Level);
         Assert.False(FTUEManager.HasUsedCard);

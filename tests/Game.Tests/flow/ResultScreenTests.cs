@@ -17,17 +17,17 @@ public sealed class ResultScreenTests : FlowTest
         WinUntil(() => IsUp<MenuVictory>(), "the victory screen to come");
         var victory = Screen<MenuVictory>();
         Assert.Equal(ZendoTools.Menus.Menu.States.Show, victory.State);
-        Assert.Equal(0, victory._button!.onClick.RuntimeListenerCount);
+        Assert.Equal(0, victory.CollectButton!.onClick.RuntimeListenerCount);
 
         Until(() => IsShown<MenuVictory>(), "the victory screen at rest");
-        Assert.Equal(1, victory._button.onClick.RuntimeListenerCount);
+        Assert.Equal(1, victory.CollectButton.onClick.RuntimeListenerCount);
         CollectReward();
-        Assert.Equal(0, victory._button.onClick.RuntimeListenerCount);
+        Assert.Equal(0, victory.CollectButton.onClick.RuntimeListenerCount);
         Assert.False(IsUp<MenuVictory>());
 
         victory.Show();
         Until(() => IsShown<MenuVictory>(), "the victory screen shown again");
-        Assert.Equal(1, victory._button.onClick.RuntimeListenerCount);
+        Assert.Equal(1, victory.CollectButton.onClick.RuntimeListenerCount);
     }
 
     [Fact]

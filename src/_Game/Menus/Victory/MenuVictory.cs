@@ -14,16 +14,16 @@ namespace Menus;
 public partial class MenuVictory : OneButtonMenu<MenuVictory>
 {
     // Editor values: set by the screen's template.
-    protected internal Text? _levelText;
-    protected internal Text? _rewardsText;
-    protected internal Text? _coinsText;
-    protected internal Image? _coinsIcon;
-    protected internal List<Image> _stars = new();
-    protected internal List<UIBurst> _starBursts = new();
-    protected internal List<VictoryChoice> _choices = new();
-    protected internal Button? _rerollButton;
-    protected internal Text? _rerollText;
-    protected internal Confetti? _confetti;
+    private Text? _levelText;
+    private Text? _rewardsText;
+    private Text? _coinsText;
+    private Image? _coinsIcon;
+    private List<Image> _stars = new();
+    private List<UIBurst> _starBursts = new();
+    private List<VictoryChoice> _choices = new();
+    private Button? _rerollButton;
+    private Text? _rerollText;
+    private Confetti? _confetti;
 
     /// <summary>The cards on offer, as shown.</summary>
     public IReadOnlyList<VictoryChoice> Choices => _choices;
@@ -33,6 +33,14 @@ public partial class MenuVictory : OneButtonMenu<MenuVictory>
 
     /// <summary>The Collect button.</summary>
     public Button? CollectButton => _button;
+
+    /// <summary>The cleared level, the rewards and the coins won, as shown.</summary>
+    internal string LevelShown => _levelText?.text ?? "";
+    internal string RewardsShown => _rewardsText?.text ?? "";
+    internal string CoinsShown => _coinsText?.text ?? "";
+
+    /// <summary>The stars earned, left to right.</summary>
+    internal IReadOnlyList<Image> Stars => _stars;
 
     protected override void OnShowStart()
     {
