@@ -47,6 +47,9 @@ public sealed class TestWidget : AUICard
         return this;
     }
 
+    /// <summary>Seconds the finger must rest before the pick-up.</summary>
+    public float HoldDelay { set => _minHoldDelay = value; }
+
     protected override void OnAwake() { }
     protected override void OnHold(System.Numerics.Vector2 position) => Calls.Add("hold");
     protected override void OnDown(System.Numerics.Vector2 position) => Calls.Add("down");

@@ -4,6 +4,13 @@ using Engine.UI;
 
 public abstract partial class AUICard
 {
+    /// <summary>The widgets of a card's face, for checking what it shows.</summary>
+    internal readonly record struct FaceWidgets(
+        Text? Name, Text? Level, GameObject? Active, GameObject? Inactive, GameObject? New, GameObject? Bubble, GameObject? KeyPlate,
+        Image? Border, IReadOnlyList<Image> Icons, IReadOnlyList<Image> Pips);
+
+    internal FaceWidgets Face => new(_text, _levelText, _active, _inactive, _new, _levelBubble, _keyPlate, _cardBorder, _iconList, _levelPips);
+
     /// <summary>Shows a definition (none for an empty slot), with an optional name instead of the definition's.</summary>
     public void SetEffect(ACardEffect? cardEffect, string? overrideText = null)
     {

@@ -11,45 +11,45 @@ public abstract partial class AUICard : Component
 {
     // Editor values: set by the widget templates and tests.
     /// <summary>Canvas the card lives in; its rectangle is the reference for screen-to-local conversion.</summary>
-    protected internal Canvas? _parentCanvas;
+    protected Canvas? _parentCanvas;
 
     /// <summary>Fraction of the remaining distance covered per second when gliding.</summary>
-    protected internal float _dragSpeed = 10f;
+    private float _dragSpeed = 10f;
 
     /// <summary>Degrees per second at which a card that is not held turns back to its resting rotation.</summary>
-    protected internal float _autoRotationSpeed = 50f;
+    private float _autoRotationSpeed = 50f;
 
-    protected internal Text? _text;
-    protected internal Text? _levelText;
-    protected internal GameObject? _levelBubble;
+    protected Text? _text;
+    private Text? _levelText;
+    private GameObject? _levelBubble;
 
     /// <summary>The face's key number (damage × targets, or the heal) and the plate under it.</summary>
-    protected internal Text? _keyFigure;
-    protected internal GameObject? _keyPlate;
+    private Text? _keyFigure;
+    private GameObject? _keyPlate;
 
     /// <summary>Pips along the frame's foot, one per level of the chain, lit up to the card's level.</summary>
-    protected internal List<Image> _levelPips = new();
+    private List<Image> _levelPips = new();
 
     /// <summary>Shown when the card holds a definition.</summary>
-    protected internal GameObject? _active;
+    private GameObject? _active;
 
     /// <summary>Shown when the card holds none (an empty slot).</summary>
-    protected internal GameObject? _inactive;
+    protected GameObject? _inactive;
 
     /// <summary>Highlight shown while the card is marked ready.</summary>
-    protected internal GameObject? _ready;
+    private GameObject? _ready;
 
     /// <summary>Badge marking a new card.</summary>
-    protected internal GameObject? _new;
+    private GameObject? _new;
 
     /// <summary>Seconds the finger must rest on the card before it is picked up; 0 or less picks it up on touch.</summary>
-    protected internal float _minHoldDelay = 0f;
+    protected float _minHoldDelay = 0f;
 
     /// <summary>Every image here shows the definition's icon.</summary>
-    protected internal List<Image> _iconList = new();
+    private List<Image> _iconList = new();
 
-    protected internal Image? _cardBorder;
-    protected internal Image? _cardBack;
+    private Image? _cardBorder;
+    protected Image? _cardBack;
 
     /// <summary>The one card currently held, of any kind.</summary>
     public static AUICard? HeldCard { get; protected set; }

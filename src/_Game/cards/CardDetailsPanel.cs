@@ -9,13 +9,13 @@ using Menus;
 public partial class CardDetailsPanel : Component
 {
     // Editor values: set by the template.
-    protected internal UICardFace? _face;
-    protected internal Text? _title;
-    protected internal Text? _summary;
-    protected internal Text? _figures;
+    private UICardFace? _face;
+    private Text? _title;
+    private Text? _summary;
+    private Text? _figures;
 
     /// <summary>Whether the game stands still while the popup is up (time, sound and the cards, as a pause does).</summary>
-    protected internal bool _holdsGame;
+    private bool _holdsGame;
 
     [NonSerialized] private PauseHold? _hold;
 

@@ -14,21 +14,21 @@ public partial class HandManager : Singleton<HandManager>
     public readonly record struct CardPositionParams(Vector2 Position, Quaternion Rotation);
 
     // Editor values: set by the hand's template and tests.
-    protected internal UICardBattle? _cardPrefab;
-    protected internal UICardCooldown? _cooldownPrefab;
-    protected internal Canvas? _canvasRect;
-    protected internal RectTransform? _dropArea;
-    protected internal int _handSize;
-    protected internal float _offsetY;
-    protected internal float _handSpreadX;
-    protected internal float _handSpreadY;
-    protected internal float _handRotation;
-    protected internal float _cardWidth;
-    protected internal float _duration = 1f;
-    protected internal float _rotationAdjustmentDuration = 0.25f;
-    protected internal AnimationCurve? _movementCurve;
-    protected internal AnimationCurve? _movementOffsetY;
-    protected internal RectTransform? _drawOrigin;
+    private UICardBattle? _cardPrefab;
+    private UICardCooldown? _cooldownPrefab;
+    private Canvas? _canvasRect;
+    private RectTransform? _dropArea;
+    private int _handSize;
+    private float _offsetY;
+    private float _handSpreadX;
+    private float _handSpreadY;
+    private float _handRotation;
+    private float _cardWidth;
+    private float _duration = 1f;
+    private float _rotationAdjustmentDuration = 0.25f;
+    private AnimationCurve? _movementCurve;
+    private AnimationCurve? _movementOffsetY;
+    private RectTransform? _drawOrigin;
 
     /// <summary>Cards and placeholders resting in the fan, in slot order after each rearrangement; a held card is not in it.</summary>
     protected List<AUICard> _cards = new();
@@ -58,6 +58,9 @@ public partial class HandManager : Singleton<HandManager>
 
     /// <summary>The slots, rightmost first.</summary>
     public IReadOnlyList<CardPositionParams> CardParams => _cardParams;
+
+    /// <summary>The area over the field where a released card is played.</summary>
+    internal RectTransform? DropArea => _dropArea;
 
     protected override void Awake()
     {

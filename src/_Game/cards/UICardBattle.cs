@@ -14,19 +14,19 @@ public partial class UICardBattle : AUICard
     public static event Action<UICardBattle>? Event_OnCardUse;
 
     // Editor values: set by the widget templates and tests.
-    protected internal RectTransform? _dropArea;
-    protected internal List<LineRenderer> _targetingLines = new();
-    protected internal List<LineRenderer> _targetingCircles = new();
-    protected internal LineRenderer? _targetingLinePrefab;
-    protected internal LineRenderer? _targetingCirclePrefab;
-    protected internal float _onUseFlySpeed = 3000f;
-    protected internal float _onUseRotationSpeed = 3000f;
-    protected internal float _flyMaxDuration = 0.75f;
-    protected internal float _flyMinScaleX = 0.5f;
-    protected internal float _flyMinScaleY = 0.1f;
-    protected internal AnimationCurve? _flyCurve;
-    protected internal AnimationCurve? _flyScaleCurve;
-    protected internal Image? _backSide;
+    private RectTransform? _dropArea;
+    private List<LineRenderer> _targetingLines = new();
+    private List<LineRenderer> _targetingCircles = new();
+    private LineRenderer? _targetingLinePrefab;
+    private LineRenderer? _targetingCirclePrefab;
+    private float _onUseFlySpeed = 3000f;
+    private float _onUseRotationSpeed = 3000f;
+    private float _flyMaxDuration = 0.75f;
+    private float _flyMinScaleX = 0.5f;
+    private float _flyMinScaleY = 0.1f;
+    private AnimationCurve? _flyCurve;
+    private AnimationCurve? _flyScaleCurve;
+    private Image? _backSide;
 
     /// <summary>The list the definition was drawn from (the deck).</summary>
     protected CardManager? _drewFrom;

@@ -13,7 +13,7 @@ public partial class UICardCooldown : UICardBattle
     private const float PopLead = 0.5f;
     private const float PopStep = 0.25f;
 
-    protected internal Image? _cooldownImage;
+    private Image? _cooldownImage;
 
     private float _elapsedTime;
     private float _duration;
@@ -30,6 +30,9 @@ public partial class UICardCooldown : UICardBattle
 
     public float Duration => _duration;
     public float ElapsedTime => _elapsedTime;
+
+    /// <summary>How full the draining fill is, 1 at the start.</summary>
+    internal float FillShown => _cooldownImage?.fillAmount ?? 0f;
 
     protected override void OnAwake()
     {

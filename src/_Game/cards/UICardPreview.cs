@@ -22,13 +22,13 @@ public partial class UICardPreview : AUICard
 
     // Editor values: set by the slot templates and tests.
     /// <summary>When false the slot is never quick-swapped.</summary>
-    protected internal bool _canBeQuickswapped = true;
+    private bool _canBeQuickswapped = true;
 
     /// <summary>Played on the slot that receives a merge.</summary>
-    protected internal UIBurst? _levelUp;
+    private UIBurst? _levelUp;
 
     /// <summary>The slot's drop zone.</summary>
-    protected internal RectTransform? _overlapArea;
+    private RectTransform? _overlapArea;
 
     /// <summary>Every live slot widget, in creation order.</summary>
     private static readonly List<UICardPreview> _previewCards = new();
@@ -64,6 +64,9 @@ public partial class UICardPreview : AUICard
 
     /// <summary>The slot's drop zone.</summary>
     public RectTransform? OverlapRect => _overlapArea;
+
+    /// <summary>Whether the burst of a merge is playing on this slot.</summary>
+    internal bool LevelUpPlaying => _levelUp is { IsPlaying: true };
 
     protected override void OnAwake() => _previewCards.Add(this);
 

@@ -4,7 +4,7 @@ using Engine;
 public partial class UICardPreviewRow : Component
 {
     /// <summary>The row's slots, left to right (set by the row's template).</summary>
-    protected internal List<UICardPreview> _cards = new();
+    private List<UICardPreview> _cards = new();
 
     public IReadOnlyList<UICardPreview> Cards => _cards;
 }

@@ -86,8 +86,8 @@ public sealed class BattleAnnouncementTests : ContentTest
         Step(60 * 2);
         var cards = HandManager.Existing!.Cards.Where(c => c is not UICardCooldown && c.IsTargetable).ToList();
         Assert.NotEmpty(cards);
-        Assert.All(cards, c => Assert.Equal(1f, c._ready!.transform.localScale.X));
+        Assert.All(cards, c => Assert.Equal(1f, c.ReadyGlow!.transform.localScale.X));
         Step((int)(60 * BattleHints.PulseAfter));
-        Assert.Contains(cards, c => c._ready!.transform.localScale.X > 1f);
+        Assert.Contains(cards, c => c.ReadyGlow!.transform.localScale.X > 1f);
     }
 }

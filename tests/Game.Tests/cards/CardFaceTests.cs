@@ -16,11 +16,12 @@ public sealed class CardFaceTests : CardTest
 
         public Face(AUICard card)
         {
-            Name = card._text!;
-            Level = card._levelText!;
-            (Active, Inactive, Ready, New, Bubble) = (card._active!, card._inactive!, card._ready!, card._new!, card._levelBubble!);
-            Border = card._cardBorder!;
-            Art = card._iconList.Single()!;
+            var face = card.Face;
+            Name = face.Name!;
+            Level = face.Level!;
+            (Active, Inactive, Ready, New, Bubble) = (face.Active!, face.Inactive!, card.ReadyGlow!, face.New!, face.Bubble!);
+            Border = face.Border!;
+            Art = face.Icons.Single()!;
         }
     }
 
@@ -84,7 +85,7 @@ public sealed class CardFaceTests : CardTest
         var chain = new TestCard[top];
         for (int i = top - 1; i >= 0; i--) chain[i] = Card($"pip_{level}_{i + 1}", level: (uint)i + 1, next: i + 1 < top ? chain[i + 1] : null);
         card.SetEffect(chain[level - 1]);
-        var shown = card._levelPips.Where(p => p.gameObject.activeSelf).ToList();
+        var shown = card.Face.Pips.Where(p => p.gameObject.activeSelf).ToList();
         Assert.Equal(top, shown.Count);
         Assert.Equal(lit, shown.Count(p => p.color == CardLooks.LitPip));
         // Centred under the card, in level order from the left.
@@ -93,10 +94,10 @@ public sealed class CardFaceTests : CardTest
 
         card.IsNew = true;
         card.SetEffect(null);
-        Assert.DoesNotContain(card._levelPips, p => p.gameObject.activeSelf);
+        Assert.DoesNotContain(card.Face.Pips, p => p.gameObject.activeSelf);
         // An empty slot never shows the new mark, whatever flag it keeps.
-        Assert.False(card._new!.activeSelf);
-        Assert.False(card._keyPlate!.activeSelf);
+        Assert.False(card.Face.New!.activeSelf);
+        Assert.False(card.Face.KeyPlate!.activeSelf);
     }
 
     [Fact]

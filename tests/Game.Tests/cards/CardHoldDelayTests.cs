@@ -20,7 +20,7 @@ public sealed class CardHoldDelayTests : CardTest
     public void A_resting_finger_picks_the_card_up_after_the_delay_of_real_time_even_with_game_time_stopped()
     {
         var card = Widget();
-        card._minHoldDelay = 0.2f;
+        card.HoldDelay = 0.2f;
         Time.timeScale = 0f;
         ScriptedFingers.Press(0, ScreenCentre);
         Step(11); // the down frame and 10 held frames: 0.167 s
@@ -35,7 +35,7 @@ public sealed class CardHoldDelayTests : CardTest
     public void Moving_ten_pixels_within_one_frame_cancels_the_pending_pick_up(float stepPerFrame, bool pickedUp)
     {
         var card = Widget();
-        card._minHoldDelay = 0.2f;
+        card.HoldDelay = 0.2f;
         var at = ScreenCentre + new Vector2(-60, 0);
         ScriptedFingers.Press(0, at);
         Step();
@@ -53,7 +53,7 @@ public sealed class CardHoldDelayTests : CardTest
     public void A_cancelled_pick_up_waits_for_the_next_touch()
     {
         var card = Widget();
-        card._minHoldDelay = 0.1f;
+        card.HoldDelay = 0.1f;
         ScriptedFingers.Press(0, ScreenCentre);
         Step();
         ScriptedFingers.Move(0, ScreenCentre + new Vector2(30, 0));

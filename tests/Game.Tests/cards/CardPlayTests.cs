@@ -19,7 +19,7 @@ public sealed class CardPlayTests : HandTest
         UICardBattle.Event_OnCardUse += played.Add;
 
         DragCard(card, ScreenOf(Field));
-        Assert.True(card._ready!.activeSelf);
+        Assert.True(card.ReadyGlow!.activeSelf);
         var line = card.TargetingLines[0];
         Assert.Equal(2, line.positionCount);
         Assert.Equal(near.transform.position, line.GetPosition(1));
@@ -46,7 +46,7 @@ public sealed class CardPlayTests : HandTest
         UICardBattle.Event_OnCardUse += _ => played++;
 
         DragCard(card, ScreenOf(Field));
-        Assert.False(card._ready!.activeSelf);
+        Assert.False(card.ReadyGlow!.activeSelf);
         Assert.Equal(0, card.TargetingLines[0].positionCount);
         Release();
         Assert.Equal(0, played);

@@ -25,7 +25,7 @@ public sealed class CooldownTests : HandTest
         return Assert.Single(Placeholders);
     }
 
-    private static string Shown(UICardCooldown cooldown) => cooldown._text!.text;
+    private static string Shown(UICardCooldown cooldown) => cooldown.Face.Name!.text;
 
     [Fact]
     public void A_played_cards_place_is_taken_by_a_placeholder_showing_its_cooldown_left_of_the_cards()
@@ -47,7 +47,7 @@ public sealed class CooldownTests : HandTest
 
         Seconds(1.05f);
         Assert.Equal("1.9", Shown(cooldown));
-        Assert.Equal(1f - 1.05f / 3f, cooldown._cooldownImage!.fillAmount, 3);
+        Assert.Equal(1f - 1.05f / 3f, cooldown.FillShown, 3);
         Seconds(1.4f);
         Assert.Equal(1f, cooldown.transform.localScale.X, 3);
         Seconds(0.15f);

@@ -7,13 +7,10 @@ public sealed class HandSlotTests : HandTest
 {
     private HandManager.CardPositionParams[] Slots(int count, float width = 200, float spreadX = 20, float spreadY = -10, float offsetY = 0, float rotation = 5)
     {
-        Hand._cardWidth = width;
-        Hand._handSpreadX = spreadX;
-        Hand._handSpreadY = spreadY;
-        Hand._offsetY = offsetY;
-        Hand._handRotation = rotation;
-        Hand.CreateCardPositions(count);
-        return Hand.CardParams.ToArray();
+        var layout = new HandManager.HandLayout { CardWidth = width, SpreadX = spreadX, SpreadY = spreadY, OffsetY = offsetY, Rotation = rotation };
+        var hand = CardWidgetTemplates.BuildHand(Canvas, layout);
+        hand.CreateCardPositions(count);
+        return hand.CardParams.ToArray();
     }
 
     private static float Tilt(HandManager.CardPositionParams slot)

@@ -36,7 +36,7 @@ public abstract class HandTest : BattleTest
         Deck.Load(new List<ACardEffect?> { Card("Arrow"), Card("Arrow"), Card("Arrow"), Card("Arrow"), Card("Heal") });
         CardListsOnly.Hold(Deck, CardManager.Create("Collection", 20));
         Hand = CardWidgetTemplates.BuildHand(Canvas);
-        DropArea = Hand._dropArea!;
+        DropArea = Hand.DropArea!;
     }
 
     protected static ACardEffect Card(string name) => BattleContent.Get<ACardEffect>(name);

@@ -25,7 +25,7 @@ public sealed class PreviewDropTests : PreviewTest
 
         Assert.Same(_arrow[2], D(0).CardEffect);
         Assert.True(D(0).IsNew);
-        Assert.True(D(0)._levelUp!.IsPlaying);
+        Assert.True(D(0).LevelUpPlaying);
         Assert.Null(C(0).CardEffect);
         Assert.False(C(0).IsNew);
         Assert.Equal(1, changes);
