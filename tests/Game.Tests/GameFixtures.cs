@@ -42,8 +42,7 @@ public sealed class TestWidget : AUICard
     /// <summary>Lives in a canvas, as the hand hands its widgets the canvas.</summary>
     public TestWidget In(Engine.UI.Canvas canvas)
     {
-        _parentCanvas = canvas;
-        _canvasRect = canvas.rectTransform;
+        LiveIn(canvas);
         return this;
     }
 

@@ -11,7 +11,7 @@ public abstract partial class AUICard : Component
 {
     // Editor values: set by the widget templates and tests.
     /// <summary>Canvas the card lives in; its rectangle is the reference for screen-to-local conversion.</summary>
-    protected Canvas? _parentCanvas;
+    private Canvas? _parentCanvas;
 
     /// <summary>Fraction of the remaining distance covered per second when gliding.</summary>
     private float _dragSpeed = 10f;
@@ -144,6 +144,13 @@ public abstract partial class AUICard : Component
 
     /// <summary>Takes a card from a list (the battle deck); deck-screen widgets fill themselves otherwise.</summary>
     public abstract void Draw(CardManager? from);
+
+    /// <summary>Takes <paramref name="canvas"/> as the reference for turning finger positions into the card's own coordinates.</summary>
+    protected void LiveIn(Canvas canvas)
+    {
+        _parentCanvas = canvas;
+        _canvasRect = canvas.transform as RectTransform;
+    }
 
     protected override void Awake()
     {

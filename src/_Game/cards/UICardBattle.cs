@@ -70,8 +70,7 @@ public partial class UICardBattle : AUICard
     /// <summary>The canvas the card lives in and the area where releasing plays it.</summary>
     public void SetCanvasParams(Canvas canvas, RectTransform dropArea)
     {
-        _parentCanvas = canvas;
-        _canvasRect = canvas.transform as RectTransform;
+        LiveIn(canvas);
         _dropArea = dropArea;
     }
 

@@ -91,8 +91,7 @@ public partial class UICardPreview : AUICard
     /// <summary>The canvas the slot lives in, for turning finger positions into its own coordinates.</summary>
     public void SetParentCanvas(Canvas canvas)
     {
-        _parentCanvas = canvas;
-        _canvasRect = canvas.transform as RectTransform;
+        LiveIn(canvas);
     }
 
     /// <summary>Merging removes one owned card, so it is offered only while more cards are owned than the deck holds.</summary>
