@@ -69,6 +69,6 @@ public partial class UICardCooldown : UICardBattle
         if (_elapsedTime < _duration) return;
         _ended = true;
         Event_OnCooldownEnd?.Invoke(this);
-        Destroy(gameObject);
+        Finish();
     }
 }

@@ -55,7 +55,8 @@ public sealed class CooldownTests : HandTest
         Seconds(0.45f);
         Assert.Equal(new[] { cooldown }, drawn);
         Step();
-        Assert.False(cooldown);
+        // Gone from the hand, switched off until the next card played needs a placeholder.
+        Assert.False(cooldown.gameObject.activeInHierarchy);
         Assert.Empty(Placeholders);
         var newest = RealCards[^1];
         Assert.Same(deckTop, newest.CardEffect);
