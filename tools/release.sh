@@ -23,8 +23,10 @@ rm -rf "$out" && mkdir -p "$out"
 publish() {
   local rid=$1 folder=$2
   echo "==> Publishing $rid into $folder"
+  # The native window library stays beside the program: a bundle that carries it must unpack it under HOME first, and
+  # without a home folder it cannot start at all (exit code 159).
   dotnet publish src/App/App.csproj -c Launch -r "$rid" --self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true \
-    -o "$folder" -v quiet -nologo
+    -p:IncludeNativeLibrariesForSelfExtract=false -o "$folder" -v quiet -nologo
   mkdir -p "$folder/licenses"
   cp packaging/licenses/* "$folder/licenses/"
   local runtime
@@ -54,7 +56,8 @@ sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u +%Y-%m-%d)/" packaging/lin
   > "$out/$linux/studio.quiver.game.metainfo.xml"
 cp content/icon/quiver.png "$out/$linux/studio.quiver.game.png"
 check "$out/$linux" Quiver libraylib.so quiver studio.quiver.game.desktop studio.quiver.game.metainfo.xml studio.quiver.game.png
-[ "$("$out/$linux/Quiver" --version)" = "Quiver $version" ] || { echo "The Linux build does not say its version $version." >&2; exit 1; }
+[ "$(env -i HOME=/nonexistent "$out/$linux/Quiver" --version)" = "Quiver $version" ] \
+  || { echo "The Linux build does not say its version $version without a home folder." >&2; exit 1; }
 tar -C "$out" -czf "$out/$linux.tar.gz" "$linux"
 echo "==> $out/$linux.tar.gz ($(du -h "$out/$linux.tar.gz" | cut -f1))"
 

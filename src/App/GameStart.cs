@@ -91,7 +91,8 @@ internal static class GameStart
     private static void StartAds(AppOptions options)
     {
         if (options.AdsSimulation) ZendoSDK.RequestSimulatedNetwork(options.Seed);
-        var ads = Advertisement.Instance!;
+        Advertisement.Instantiate();
+        var ads = Advertisement.Existing!;
         Menus.AutoAdsMenu.AttachTo(ads);
         ads.AutoAdsWaitForBreak = true;
     }

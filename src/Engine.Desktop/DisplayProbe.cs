@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Desktop;
 
 /// <summary>Connects to a display server and lets go again: the proof that the window library will find it.</summary>
-internal static class DisplayProbe
+internal static partial class DisplayProbe
 {
     /// <summary>None when the X server named <paramref name="name"/> accepts a connection within <paramref name="timeout"/>; otherwise why not.</summary>
     public static string? ReachX11(string name, TimeSpan timeout)
@@ -21,7 +21,7 @@ internal static class DisplayProbe
         {
             var display = XOpenDisplay(name);
             if (display == IntPtr.Zero) return "no X server accepts connections there";
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -46,9 +46,9 @@ internal static class DisplayProbe
         }
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -7,7 +7,7 @@ namespace Engine.Desktop;
 /// cost processor time for no faster frame. Set before the first window opens; a value the user set is kept, and
 /// graphics cards ignore it.
 /// </summary>
-internal static class SoftwareRendererThreads
+internal static partial class SoftwareRendererThreads
 {
     /// <summary>The cap: what measured best for the game's frames (fewer made them slower, more only cost processor time).</summary>
     public const int Cap = 8;
@@ -22,6 +22,6 @@ internal static class SoftwareRendererThreads
         if (setenv(Variable, value, 0) == 0) Environment.SetEnvironmentVariable(Variable, value);
     }
 
-    [DllImport("libc.so.6", CharSet = CharSet.Ansi)]
-    private static extern int setenv(string name, string value, int overwrite);
+    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
 }

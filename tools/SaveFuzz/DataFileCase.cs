@@ -136,9 +136,6 @@ internal sealed class DataFileCase
     /// <summary>A named pipe at the path (a folder where there are none).</summary>
     public static void MakePipe(string path)
     {
-        if (OperatingSystem.IsWindows() || mkfifo(path, 0x1B6) != 0) Directory.CreateDirectory(path);
+        if (OperatingSystem.IsWindows() || Pipes.mkfifo(path, 0x1B6) != 0) Directory.CreateDirectory(path);
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Raylib_cs;
+using Engine.Desktop;
 
 // Checks that a screenshot is a real picture: the file loads as an image and is not one flat colour; with
 // --text-contrast X,Y,W,H[,RATIO], also that light text in that region reads (see TextContrast). Needs no window:
-// Raylib's image loading runs on the CPU. Exit 0 when fine, 1 when not, 2 for bad usage.
+// the image is read on the processor. Exit 0 when fine, 1 when not, 2 for bad usage.
 
 const string Usage = "Usage: ScreenshotCheck PATH.png [MIN_DISTINCT_COLOURS (default 8)] [--text-contrast X,Y,W,H[,RATIO (default 3)]]...";
 var positional = new List<string>();
@@ -31,30 +31,15 @@ if (!File.Exists(path))
     return 1;
 }
 
-Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-var image = Raylib.LoadImage(path);
-if (image.Width <= 0 || image.Height <= 0)
+if (ImageFile.ReadPixels(path, out int width, out int height) is not { } packed)
 {
     Console.Error.WriteLine($"ScreenshotCheck: {path} is not a readable image");
     return 1;
 }
-
-int width = image.Width, height = image.Height;
-var pixels = new Color[width * height];
-unsafe
-{
-    var colours = Raylib.LoadImageColors(image);
-    for (int i = 0; i < pixels.Length; i++) pixels[i] = colours[i];
-    Raylib.UnloadImageColors(colours);
-}
-Raylib.UnloadImage(image);
+var pixels = Array.ConvertAll(packed, Rgba.Unpack);
 
 var counts = new Dictionary<uint, int>();
-foreach (var c in pixels)
-{
-    uint key = (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
-    counts[key] = counts.TryGetValue(key, out var k) ? k + 1 : 1;
-}
+foreach (uint key in packed) counts[key] = counts.TryGetValue(key, out var k) ? k + 1 : 1;
 double dominant = counts.Values.Max() / (double)pixels.Length;
 Console.WriteLine($"ScreenshotCheck: {path}: {width}x{height}, {counts.Count} distinct colours, the commonest covers {dominant:P1}");
 if (counts.Count < minColours || dominant > 0.98)

@@ -21,6 +21,8 @@ public sealed class FrameTimes
     private long _bytesAtFrameStart;
     private long _frames;
     private double _firstFrameAfterStart, _firstFrame, _startUpSum, _startUpWorst;
+    private long _compiledBeforeFirstFrame;
+    private TimeSpan _compilingBeforeFirstFrame;
     private long _steadyBytes, _worstFrameBytes, _allocatingFrames;
     private TimeSpan _cpuAtSteady;
     private readonly List<(string What, Func<bool> Reached)> _awaited = new();
@@ -56,6 +58,9 @@ public sealed class FrameTimes
         {
             _firstFrame = milliseconds;
             _firstFrameAfterStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            // What was not precompiled: methods the runtime compiled until now, and their compile time summed over threads.
+            _compiledBeforeFirstFrame = System.Runtime.JitInfo.GetCompiledMethodCount();
+            _compilingBeforeFirstFrame = System.Runtime.JitInfo.GetCompilationTime();
         }
         else if (_frames <= FirstFrames)
         {
@@ -96,7 +101,7 @@ public sealed class FrameTimes
             : "";
         var lines = new List<string>
         {
-            string.Create(c, $"Start-up: first frame done {_firstFrameAfterStart:0} ms after the process started (the frame itself {_firstFrame:0.00} ms){startUp}"),
+            string.Create(c, $"Start-up: first frame done {_firstFrameAfterStart:0} ms after the process started (the frame itself {_firstFrame:0.00} ms; {_compiledBeforeFirstFrame} methods compiled at run time before it, in {_compilingBeforeFirstFrame.TotalMilliseconds:0} ms){startUp}"),
         };
         foreach (var (what, milliseconds) in _reached) lines.Add(string.Create(c, $"Start-up: {what} {milliseconds:0} ms after the process started"));
         if (_steady.Count == 0)

@@ -144,5 +144,5 @@ public sealed class CampaignBot : Component
     }
 
     private static bool IsShown<T>() where T : Menu
-        => MenuManager.Instance?.Menus.GetValueOrDefault(typeof(T).Name) is { State: Menu.States.Shown };
+        => MenuManager.Existing?.Menus.GetValueOrDefault(typeof(T).Name) is { State: Menu.States.Shown };
 }

@@ -9,7 +9,9 @@ internal readonly record struct CardPlay(UICardBattle Card, Func<Vector2> Aim);
 /// <summary>
 /// The bot's sense in a battle, from what it sees: heal when hurt, spread the bounce buff over a crowd, drop area and
 /// many-target cards on the thickest crowd, the one-enemy volley on the toughest enemy, short-reach bolts only on enemies
-/// close enough, and single shots on the enemy nearest the archer.
+/// close enough, and single shots on the enemy nearest the archer — an enemy the card answers (as its details say) counting
+/// as nearer, armour the card would only dent as farther; nothing goes into a boss's shield. The random bot's carelessness
+/// is here too.
 /// </summary>
 internal static class CardChoice
 {
@@ -64,13 +66,13 @@ internal static class CardChoice
     private static EnemySeen? Target(BattleView view, CardEffect_SimpleDamage attack)
     {
         float reach = attack.HasRangeLimit ? attack.RangeLimit : float.MaxValue;
+        // A card is kept while shields stand before every enemy left to hit.
+        if (view.Nearest(which: e => !e.IsShielded) is null) return null;
         bool spreads = attack.TargetCount > 1 || attack.EffectRadius > 0f || attack.Bounce > 1;
-        if (spreads && !attack.MultiTargetSameTarget) return view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius));
+        if (spreads && !attack.MultiTargetSameTarget) return view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius), e => !e.IsShielded);
         if (attack.MultiTargetSameTarget && view.Nearest(reach, e => Answers(attack, e)) is null) return view.Toughest(reach);
-        var target = view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
+        return view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
             + (e.Enemy.IsShielded ? ArmourPush : 0f));
-        // A card is kept while a shield stands before the only enemy left to hit.
-        return target is { Enemy.IsShielded: true } ? null : target;
     }
 
     /// <summary>Metres nearer an enemy counts when the card answers it, and farther when its armour would only be dented or its shield stands.</summary>

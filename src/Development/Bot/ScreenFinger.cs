@@ -148,7 +148,7 @@ internal sealed class ScreenFinger
     /// <summary>The screen on top among those the finger knows, shown and at rest; none while every one is hidden or moving.</summary>
     private static Menu? TopScreen()
     {
-        if (MenuManager.Instance is not { } menus) return null;
+        if (MenuManager.Existing is not { } menus) return null;
         Menu? top = null;
         foreach (var menu in menus.MenusAsList)
         {

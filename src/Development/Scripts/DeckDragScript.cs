@@ -71,7 +71,7 @@ public sealed class DeckDragScript : Component
     }
 
     private static T? Shown<T>() where T : Menu
-        => MenuManager.Instance?.Menus.GetValueOrDefault(typeof(T).Name) is T { State: Menu.States.Shown } menu ? menu : null;
+        => MenuManager.Existing?.Menus.GetValueOrDefault(typeof(T).Name) is T { State: Menu.States.Shown } menu ? menu : null;
 
     private static Vector2 Point(Component target) => new(target.transform.position.X, target.transform.position.Y);
 }

@@ -35,7 +35,7 @@ public sealed class BattleSounds : Component
         Player.Event_OnPlayerFallen += OnArcherFallen;
         if (_referee is not null) _referee.Decided += OnDecided;
         // On the start screen the menus have their own music; the battle's loop waits for the battle.
-        if (!MyGame.GameManager.IsOnMainMenu) AudioManager.Instance?.PlayMusic(GameSounds.BattleMusic);
+        if (!MyGame.GameManager.IsOnMainMenu) AudioManager.Existing?.PlayMusic(GameSounds.BattleMusic);
     }
 
     protected override void OnDestroy()
@@ -53,7 +53,7 @@ public sealed class BattleSounds : Component
     private void OnBattleStart(int level)
     {
         _thisFrame.Clear();
-        AudioManager.Instance?.PlayMusic(GameSounds.BattleMusic);
+        AudioManager.Existing?.PlayMusic(GameSounds.BattleMusic);
     }
 
     private void OnArrowLaunched() => InThisFrame(GameSounds.BowShot);
@@ -66,7 +66,7 @@ public sealed class BattleSounds : Component
         InThisFrame(character is Player ? GameSounds.ArcherHurt : GameSounds.ArrowHit);
     }
 
-    private static void OnArcherFallen() => AudioManager.Instance?.StopMusic(EndFade);
+    private static void OnArcherFallen() => AudioManager.Existing?.StopMusic(EndFade);
 
     private void OnHealed(Character character, float gained)
     {
@@ -78,7 +78,7 @@ public sealed class BattleSounds : Component
     private void OnDecided(BattleOutcome outcome)
     {
         Play(outcome == BattleOutcome.PlayerWon ? GameSounds.Victory : GameSounds.Defeat);
-        AudioManager.Instance?.StopMusic(EndFade);
+        AudioManager.Existing?.StopMusic(EndFade);
     }
 
     // After the actors have run, so this frame's hits, heals and shots are all in.
@@ -95,5 +95,5 @@ public sealed class BattleSounds : Component
         if (!_thisFrame.Contains(sound)) _thisFrame.Add(sound);
     }
 
-    private static void Play(string sound) => AudioManager.Instance?.PlaySound(sound);
+    private static void Play(string sound) => AudioManager.Existing?.PlaySound(sound);
 }

@@ -6,10 +6,11 @@ namespace GameAudio;
 /// <summary>Puts the game's sound into the running world: the audio manager with the interface's sounds, and a battle's sounds and loop.</summary>
 public static class GameAudioSetup
 {
-    /// <summary>The audio manager (it applies the saved settings and loads the sounds of the content loaded now) and the interface's sounds beside it.</summary>
+    /// <summary>The audio manager, made here when there is none (it applies the saved settings and loads the sounds of the content loaded now), and the interface's sounds beside it.</summary>
     public static AudioManager? Start()
     {
-        var manager = AudioManager.Instance;
+        AudioManager.Instantiate();
+        var manager = AudioManager.Existing;
         if (manager is not null && manager.GetComponent<InterfaceSounds>() is null) manager.gameObject.AddComponent<InterfaceSounds>();
         return manager;
     }

@@ -42,5 +42,5 @@ public sealed class InterfaceSounds : Component
 
     private static void OnMerge(AUICard card) => Play(GameSounds.CardMerge);
 
-    private static void Play(string sound) => AudioManager.Instance?.PlaySound(sound);
+    private static void Play(string sound) => AudioManager.Existing?.PlaySound(sound);
 }

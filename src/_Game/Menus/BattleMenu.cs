@@ -36,7 +36,7 @@ public partial class BattleMenu : Menu<BattleMenu>
 
     /// <summary>The bar's fill, 0..1; none without an overlay or a bar (asking never creates the overlay).</summary>
     public static float? Progress
-        => MenuManager.Instance?.Menus.GetValueOrDefault(nameof(BattleMenu)) is BattleMenu { _progressBar: { } bar } ? bar.fillAmount : null;
+        => MenuManager.Existing?.Menus.GetValueOrDefault(nameof(BattleMenu)) is BattleMenu { _progressBar: { } bar } ? bar.fillAmount : null;
 
     /// <summary>Sets the progress bar's fill; the overlay is found or created first when there is none.</summary>
     public static void UpdateProgress(float value)
@@ -101,6 +101,9 @@ public partial class BattleMenu : Menu<BattleMenu>
     {
         RefreshHud();
         RefreshBoss();
+        // A lesson has the screen to itself: the game stands still under it, and so would a banner.
+        if (FTUEManager.ActiveFTUE && _banner is { IsShowing: true }) _banner.Clear();
+        if (_hint is not null) _hint.Held = _banner is { IsShowing: true };
     }
 
     private void AnnounceWave(int wave, EnemyGroup group)
@@ -136,7 +139,7 @@ public partial class BattleMenu : Menu<BattleMenu>
 
     private void RefreshHud()
     {
-        var level = LevelManager.Instance?.GetActiveLevel<Level>();
+        var level = LevelManager.Existing?.GetActiveLevel<Level>();
         var player = Player.Instance;
         int waves = level?.WaveCount ?? 0;
         var now = (

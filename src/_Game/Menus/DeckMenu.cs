@@ -49,7 +49,7 @@ public partial class DeckMenu : Menu<DeckMenu>
     public Button? MissingButton => _buttonMissing;
 
     /// <summary>The deck screen if it has been made, without making it.</summary>
-    private static DeckMenu? Live => MenuManager.Instance?.Menus.GetValueOrDefault(nameof(DeckMenu)) as DeckMenu;
+    private static DeckMenu? Live => MenuManager.Existing?.Menus.GetValueOrDefault(nameof(DeckMenu)) as DeckMenu;
 
     protected override void Awake()
     {

@@ -38,7 +38,7 @@ public partial class FailMenu : Menu<FailMenu>
     {
         var deck = Owned(GameManager.Deck);
         var collection = Owned(GameManager.Collection);
-        var levels = ZendoTools.LevelManager.LevelManager.Instance;
+        var levels = ZendoTools.LevelManager.LevelManager.Existing;
         var waves = levels?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
         var hurt = levels?.GetActiveLevel<ZendoTools.LevelManager.Example.Level>()?.DamageTaken;
         // Those that hurt the archer most come first.

@@ -18,9 +18,9 @@ public static class GameScreens
         StartMenu.BuildTemplate().Register();
         BattleMenu.BuildTemplate().Register();
         MenuVictory.BuildTemplate().Register();
-        ResultScreens.BuildFail().Register();
-        ResultScreens.BuildMenuStart().Register();
-        ResultScreens.BuildMenuDefeat().Register();
+        FailMenu.BuildTemplate().Register();
+        MenuStart.BuildTemplate().Register();
+        MenuDefeat.BuildTemplate().Register();
         DeckMenu.BuildTemplate().Register();
     }
 }

@@ -8,7 +8,7 @@ namespace Menus;
 /// does nothing), and its first click removes the listeners added at run time and hides the screen, once per showing.
 /// Bindings made where the screen is assembled stay.
 /// </summary>
-public abstract class OneButtonMenu<T> : Menu<T> where T : OneButtonMenu<T>
+public abstract partial class OneButtonMenu<T> : Menu<T> where T : OneButtonMenu<T>
 {
     protected internal Button? _button;
 

@@ -65,5 +65,5 @@ public partial class Enemy
         Event_OnBossMechanic?.Invoke(this);
     }
 
-    private static Level? LevelManagerLevel() => ZendoTools.LevelManager.LevelManager.Instance?.GetActiveLevel<Level>();
+    private static Level? LevelManagerLevel() => ZendoTools.LevelManager.LevelManager.Existing?.GetActiveLevel<Level>();
 }

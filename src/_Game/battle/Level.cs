@@ -45,7 +45,7 @@ public partial class Level : PrefabLevel
 
     protected override void Start()
     {
-        _data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        _data = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>();
         _pass = GameManager.CurrentPosition.Pass;
         Enemy.Event_OnClearWave += SpawnNextWave;
         Enemy.Event_OnKillEnemy += UpdateEnemyCount;

@@ -98,6 +98,9 @@ public abstract partial class AUICard : Component
 
     public bool IsHeld => HeldCard is not null && ReferenceEquals(HeldCard, this);
 
+    /// <summary>The glow a ready card shows; none on a widget without one.</summary>
+    public GameObject? ReadyGlow => _ready;
+
     /// <summary>True when the card's last release played it (a battle card let go over the field with targets).</summary>
     public bool PlayedOnRelease { get; private set; }
 

@@ -17,7 +17,7 @@ public partial class UICardBattle
         var root = card.transform;
         var size = style.CardSize;
 
-        CardFace.Build(card, style);
+        card.BuildFace(style);
 
         var back = CardWidgetParts.Panel("BackSide", root, Color.white);
         var emblem = UIFactory.CreateImage("Emblem", back.transform, new Color(1f, 1f, 1f, 0.25f), CardWidgetParts.Diamond, new Vector2(size.X * 0.45f, size.X * 0.6f));

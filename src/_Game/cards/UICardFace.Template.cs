@@ -8,7 +8,7 @@ public partial class UICardFace
     {
         var style = CardWidgetStyle.Default with { CardSize = size };
         var face = CardWidgetParts.Root<UICardFace>(name, style, parent);
-        CardFace.Build(face, style);
+        face.BuildFace(style);
         return face;
     }
 }

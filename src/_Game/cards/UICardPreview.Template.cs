@@ -19,7 +19,7 @@ public partial class UICardPreview
     {
         style ??= SlotStyle;
         var slot = CardWidgetParts.Root<T>(name, style, parent);
-        CardFace.Build(slot, style);
+        slot.BuildFace(style);
         slot._overlapArea = UIFactory.CreateStretched("OverlapArea", slot.transform);
         slot._levelUp = UIBurst.Build(slot.transform, LevelUpColor, style.CardSize.X * 1.2f);
         return slot;

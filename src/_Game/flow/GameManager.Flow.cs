@@ -71,7 +71,7 @@ public partial class GameManager
     {
         m_saveData?.DeleteFile();
         // Whatever screen was up goes, so that the start screen is the one on top.
-        MenuManager.Instance?.HideAllMenusImmediately();
+        MenuManager.Existing?.HideAllMenusImmediately();
         Init();
     }
 
@@ -83,9 +83,9 @@ public partial class GameManager
         FTUEManager.AbandonLesson();
         if (Player.Instance is { } player) player.Restart();
         else if (_playerPrefab is not null) Instantiate(_playerPrefab).name = "Player";
-        CameraManager.Instance?.GetManagedCamera(BattleViewName)?.Transition();
+        CameraManager.Existing?.GetManagedCamera(BattleViewName)?.Transition();
         if (!IsOnMainMenu) Show<BattleMenu>();
-        if (LevelManager.Instance is not { } levels)
+        if (LevelManager.Existing is not { } levels)
         {
             Log.Error($"{name}: there is no level manager to load level index {m_levelIndex}.");
             return;
@@ -203,7 +203,7 @@ public partial class GameManager
         Event_OnBattleStart?.Invoke(LevelNumber);
     }
 
-    private static void Show<T>() where T : Menu => MenuManager.Instance?.GetMenu<T>()?.Show();
+    private static void Show<T>() where T : Menu => MenuManager.Existing?.GetMenu<T>()?.Show();
 
-    private static void Hide<T>() where T : Menu => MenuManager.Instance?.GetMenu<T>()?.Hide();
+    private static void Hide<T>() where T : Menu => MenuManager.Existing?.GetMenu<T>()?.Hide();
 }

@@ -26,7 +26,7 @@ public partial class GameManager
 
     private void ShowStartScreen()
     {
-        MenuManager.Instance?.HideAllMenusImmediately();
+        MenuManager.Existing?.HideAllMenusImmediately();
         Show<StartMenu>();
         IsOnMainMenu = true;
         LoadLevel();

@@ -17,7 +17,7 @@ public partial class GameManager
     public static PassScaling? Passes => Existing?._passes;
 
     /// <summary>Where the current level stands in the campaign (the first level of the first pass without a game manager).</summary>
-    public static CampaignPosition CurrentPosition => CampaignPosition.Of(CurrentLevelIndex, LevelManager.Instance?.GetLevelSequence());
+    public static CampaignPosition CurrentPosition => CampaignPosition.Of(CurrentLevelIndex, LevelManager.Existing?.GetLevelSequence());
 
     /// <summary>Stars won over the whole campaign, best try of each level.</summary>
     public static int TotalStars => Existing?.m_saveData?.levelStars.Sum() ?? 0;
@@ -40,7 +40,7 @@ public partial class GameManager
     private VictoryReward? RewardForTheWin()
     {
         if (_rewards is null) return null;
-        var pool = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>()?.ClearRewards ?? new List<ACardEffect>();
+        var pool = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>()?.ClearRewards ?? new List<ACardEffect>();
         float healthLeft = Player.Instance is { MaxHealth: > 0f } archer ? archer.CurrentHealth / archer.MaxHealth : 0f;
         var offer = new RewardOffer(pool, _rewards.OfferSize, RandomNumbers.Next());
         return new VictoryReward(_rewards, _rewards.StarsFor(healthLeft), Coins, offer);

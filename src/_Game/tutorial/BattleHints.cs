@@ -58,7 +58,7 @@ public sealed class BattleHints : Component
                 continue;
             }
             if (!_readySince.TryGetValue(card, out float since)) _readySince[card] = since = now;
-            if (now - since >= PulseAfter && card._ready is { } glow)
+            if (now - since >= PulseAfter && card.ReadyGlow is { } glow)
             {
                 float s = 1f + PulseSize * (0.5f + 0.5f * MathF.Sin((now - since) * PulseBeat));
                 glow.transform.localScale = new Vector3(s, s, 1f);
@@ -84,7 +84,7 @@ public sealed class BattleHints : Component
 
     private static void Rest(AUICard card)
     {
-        if (card._ready is { } glow && IsAlive(glow)) glow.transform.localScale = Vector3.One;
+        if (card.ReadyGlow is { } glow && IsAlive(glow)) glow.transform.localScale = Vector3.One;
     }
 
     // A card held back by the first lesson is looked at again once the lesson is over.
@@ -111,12 +111,17 @@ public sealed class BattleHints : Component
         Event_OnHint?.Invoke(key);
     }
 
+    private const string PlainShot = "Shoots an arrow at the enemy nearest";
+
     /// <summary>What a card is good for, in one line: what it does and the enemies it answers.</summary>
     public static string CardHint(ACardEffect card)
     {
         var details = CardDetails.Of(card);
-        string first = details.Summary.Split(". ")[0].TrimEnd('.') + ".";
+        // The plain shot's sentence says nothing a player needs once the card does more; two sentences at most.
+        var sentences = details.Summary.Split(". ", StringSplitOptions.RemoveEmptyEntries).Select(t => t.TrimEnd('.') + ".").ToList();
+        if (sentences.Count > 1 && sentences[0].StartsWith(PlainShot, StringComparison.Ordinal)) sentences.RemoveAt(0);
+        string what = string.Join(" ", sentences.Take(2));
         var good = details.Figures.FirstOrDefault(f => f.Label == "Good against").Value;
-        return good is null ? first : $"{first} Good against: {good}.";
+        return good is null ? what : $"{what} Good against: {good}.";
     }
 }

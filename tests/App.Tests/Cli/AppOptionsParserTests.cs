@@ -1,4 +1,3 @@
-using Quiver.Development;
 using Quiver.Cli;
 
 namespace Quiver.Tests;
@@ -201,14 +200,15 @@ public sealed class AppOptionsParserTests
     }
 
     [Theory]
-    [InlineData("good", BotKind.Good)]
-    [InlineData("random", BotKind.Random)]
-    [InlineData("slow", BotKind.Slow)]
-    public void A_bot_kind_is_the_campaign_bot_playing_its_way_and_seeds_run_it_many_times(string name, BotKind kind)
+    [InlineData("good")]
+    [InlineData("random")]
+    [InlineData("slow")]
+    public void A_bot_kind_is_the_campaign_bot_playing_its_way_and_seeds_run_it_many_times(string name)
     {
         var options = AppOptionsParser.Parse(new[] { "--headless", "--bot", name, "--campaign", "12", "--seeds", "10", "--data-dir", "d" }).Options!;
-        Assert.Equal((true, kind, 10), (options.Autoplay, options.Bot, options.Seeds));
-        Assert.Equal(BotKind.Good, AppOptionsParser.Parse(new[] { "--autoplay" }).Options!.Bot);
+        Assert.Equal((true, name, 10), (options.Autoplay, options.Bot, options.Seeds));
+        Assert.Equal(AppOptions.DefaultBot, AppOptionsParser.Parse(new[] { "--autoplay" }).Options!.Bot);
+        Assert.False(AppOptionsParser.Parse(new[] { "--bot", "clever" }).Ok);
     }
 
     [Fact]

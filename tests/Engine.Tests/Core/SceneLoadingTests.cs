@@ -8,7 +8,7 @@ public sealed class SceneLoadingTests : EngineTest
     public void Asynchronous_load_reports_progress_over_several_frames_then_notifies()
     {
         var events = new List<string>();
-        SceneManager.Register(3, "level", scene => new GameObject("content"));
+        SceneManager.Register(3, "level", scene => _ = new GameObject("content"));
         SceneManager.sceneLoaded += (scene, mode) => events.Add($"loaded {scene.name} {mode} at {Time.frameCount}");
         var op = SceneManager.LoadSceneAsync(3, LoadSceneMode.Additive)!;
         var progress = new List<float>();
@@ -28,8 +28,8 @@ public sealed class SceneLoadingTests : EngineTest
     [Fact]
     public void Single_load_replaces_open_scenes_and_becomes_active()
     {
-        SceneManager.Register(0, "main", _ => new GameObject("m"));
-        SceneManager.Register(1, "other", _ => new GameObject("o"));
+        SceneManager.Register(0, "main", scene => _ = new GameObject("m"));
+        SceneManager.Register(1, "other", scene => _ = new GameObject("o"));
         SceneManager.LoadScene(0);
         SceneManager.LoadScene(1, LoadSceneMode.Additive);
         Assert.Equal("main", SceneManager.GetActiveScene().name);

@@ -145,6 +145,29 @@ public sealed class KeyboardPlayTests : FlowTest
         Assert.True(GameManager.IsOnMainMenu, "Space pressed the Play button under the question");
     }
 
+    [Fact]
+    public void The_start_screens_Settings_and_Quit_buttons_open_the_settings_and_the_question()
+    {
+        Launch();
+        Until(() => IsShown<StartMenu>(), "the start screen");
+        var controls = Screen<StartMenu>().transform.Find("Body/SafeArea/Controls")!;
+        Tap(controls.Find("Settings")!);
+        Seconds(1f);
+        Assert.True(IsShown<SettingsMenu>());
+        // Escape backs out of the settings to the start screen; it does not ask to quit meanwhile.
+        Tap(KeyCode.Escape, frames: 30);
+        Assert.False(SettingsMenu.IsUp);
+        Assert.False(QuitQuestion.IsUp);
+
+        Tap(controls.Find("Quit")!);
+        Seconds(1f);
+        Assert.True(IsShown<QuitQuestion>());
+        Tap(Screen<QuitQuestion>().transform.Find("Body/SafeArea/Panel/Stay")!);
+        Seconds(1f);
+        Assert.False(QuitQuestion.IsUp);
+        Assert.False(Application.QuitRequested);
+    }
+
     [Theory]
     [InlineData(KeyCode.F11, false)]
     [InlineData(KeyCode.Return, true)]

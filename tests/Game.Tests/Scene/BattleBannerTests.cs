@@ -7,7 +7,7 @@ using Menus;
 using Zendo.VelaSDK;
 using ZendoTools.VelaManager;
 
-namespace Game.Tests.Assembly;
+namespace Game.Tests.Scene;
 
 /// <summary>A battle with the simulated ad network: the banner at the bottom of the screen keeps clear of the hand.</summary>
 public sealed class BattleBannerTests : ContentTest

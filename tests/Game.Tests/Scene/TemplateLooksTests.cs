@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Tests.Content;
 using Visuals;
 
-namespace Game.Tests.Assembly;
+namespace Game.Tests.Scene;
 
 /// <summary>The templates dressed by the looks kit: what the battle reads from them, and parts few enough for a hundred enemies on screen.</summary>
 public sealed class TemplateLooksTests : ContentTest

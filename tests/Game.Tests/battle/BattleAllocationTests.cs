@@ -82,9 +82,7 @@ public class BattleAllocationTests : BattleTest
         }
         Shoot(40);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Shoot(40);
-        long perShot = (GC.GetAllocatedBytesForCurrentThread() - before) / 40;
+        long perShot = Allocations.Of(() => Shoot(40)) / 40;
         // A new copy of the projectile was some 13 KB; what is left is the routine that flies it and the target's going.
         Assert.InRange(perShot, 0, 1024);
         Assert.Empty(player.Arrows);

@@ -21,10 +21,10 @@ public sealed class CardDetailsTests : ContentTest
         "Damage: 10|Targets: 1|Bounces: 0|Good against: Knight, Ogre, Wolf|Cooldown: 4 s|Level: 1 of 3")]
     [InlineData("Echo_2", "Heals the archer by 2. For 8 s every arrow the archer shoots hops on to 2 more enemies.",
         "Heal: 2|Bounces: +2 for 8 s|Targets: the archer|Next level: heals 4 (+2), +3 for 10 s|Cooldown: 9 s|Level: 2 of 3")]
-    [InlineData("Heal_1", "Heals the archer by 10.",
-        "Heal: 10|Targets: the archer|Next level: heals 15 (+5)|Cooldown: 12 s|Level: 1 of 3")]
-    [InlineData("Heal_3", "Heals the archer by 22.",
-        "Heal: 22|Targets: the archer|Cooldown: 10 s|Level: 3 (max)")]
+    [InlineData("Heal_1", "Heals the archer by 12.",
+        "Heal: 12|Targets: the archer|Next level: heals 18 (+6)|Cooldown: 12 s|Level: 1 of 3")]
+    [InlineData("Heal_3", "Heals the archer by 28.",
+        "Heal: 28|Targets: the archer|Cooldown: 10 s|Level: 3 (max)")]
     public void A_card_is_described_from_its_own_values(string asset, string summary, string figures)
     {
         var details = CardDetails.Of(AssetDatabase.Find<ACardEffect>(asset)!);
@@ -36,7 +36,7 @@ public sealed class CardDetailsTests : ContentTest
     [InlineData("Sharp_1", "6")]
     [InlineData("Split_1", "3×3")]
     [InlineData("Rain_2", "2.5×6")]
-    [InlineData("Heal_1", "+10")]
+    [InlineData("Heal_1", "+12")]
     [InlineData("Echo_1", "+1 hop")]
     [InlineData("Echo_2", "+2")]
     public void A_cards_face_shows_one_key_number_damage_times_targets_or_what_it_gives(string asset, string figure)

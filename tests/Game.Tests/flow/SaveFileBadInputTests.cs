@@ -6,7 +6,7 @@ using ZendoTools.Core.Save;
 namespace Game.Tests.Flow;
 
 /// <summary>What a bad save file does to the game's record: defaults, one line naming the file and the reason, the file kept aside.</summary>
-public sealed class SaveFileBadInputTests : WorldTest
+public sealed partial class SaveFileBadInputTests : WorldTest
 {
     private string SavePath => Path.Combine(DataFolder, "mySave.save");
     private string BrokenPath => SavePath + ".broken";
@@ -99,7 +99,7 @@ public sealed class SaveFileBadInputTests : WorldTest
         using var log = RecordLog();
 
         var load = Task.Run(record.Load);
-        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))) != load)
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)) != load)
         {
             // Unblock the reader so the test run can end.
             await using var writer = new FileStream(SavePath, FileMode.Open, FileAccess.Write);
@@ -141,7 +141,7 @@ public sealed class SaveFileBadInputTests : WorldTest
             var record = Progressed();
             using var log = RecordLog();
             var load = Task.Run(record.Load);
-            Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+            Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)));
             Assert.False(await load);
             Assert.Contains(target == "/dev/zero" ? "a device" : "a named pipe", Assert.Single(log.At(LogLevel.Error)));
             File.Delete(SavePath);
@@ -149,8 +149,8 @@ public sealed class SaveFileBadInputTests : WorldTest
         }
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int mkfifo(string path, uint mode);
 
     private const string EveryOtherField = "\"currentDeck\":[],\"currentCollection\":[],\"ftueHasUsedCard\":false,\"ftueHasUsedBuff\":false,\"ftueHasMerged\":false";
 

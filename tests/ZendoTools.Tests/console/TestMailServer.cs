@@ -90,7 +90,7 @@ public sealed class TestMailServer : IDisposable
     {
         public override Task<SmtpResponse> SaveAsync(ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
         {
-            received.Enqueue(MimeMessage.Load(new MemoryStream(buffer.ToArray())));
+            received.Enqueue(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
             return Task.FromResult(SmtpResponse.Ok);
         }
     }

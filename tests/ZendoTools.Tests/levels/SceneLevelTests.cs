@@ -20,7 +20,7 @@ public sealed class SceneLevelTests : LevelTest
     {
         NotingSceneLevelData.Journal = Calls.Add;
         LevelBuilds.RegisterLevelScene(1, "Forest");
-        SceneManager.Register(2, "Bare", _ => new GameObject("Bare props"));
+        SceneManager.Register(2, "Bare", scene => _ = new GameObject("Bare props"));
         Content.Asset("NotingSceneLevelData", "Forest", new { m_sceneReference = new { sceneBuildIndex = 1, sceneName = "Forest", scenePath = "Scenes/Forest" } })
             .SceneLevel("Bare", 2)
             .SceneLevel("Missing", 9)

@@ -34,10 +34,10 @@ public static class LevelBuilds
 
     /// <summary>Registers a scene whose first root holds nothing, the second the level component, the third props.</summary>
     public static void RegisterLevelScene(int buildIndex, string name)
-        => SceneManager.Register(buildIndex, name, _ =>
+        => SceneManager.Register(buildIndex, name, scene =>
         {
-            new GameObject($"{name} light");
+            _ = new GameObject($"{name} light");
             new GameObject($"{name} level").AddComponent<TestSceneLevel>();
-            new GameObject($"{name} props");
+            _ = new GameObject($"{name} props");
         }, $"Scenes/{name}");
 }

@@ -47,7 +47,7 @@ public sealed class GalleryTour : Component
 
     private IEnumerator ShowAndHide(string inName, string outName)
     {
-        var card = MenuManager.Instance!.GetMenu<GalleryCard>()!;
+        var card = MenuManager.Existing!.GetMenu<GalleryCard>()!;
         var show = AssetDatabase.Find<Transition>(inName)!;
         var hide = AssetDatabase.Find<Transition>(outName)!;
         card.Line = $"In: {show.GetType().Name} \"{inName}\"\nOut: {hide.GetType().Name} \"{outName}\"";
@@ -64,7 +64,7 @@ public sealed class GalleryTour : Component
     private IEnumerator Cover(Transitioner.EMode mode, string look)
     {
         var transitioner = Transitioner.Instance!;
-        var card = MenuManager.Instance!.GetMenu<GalleryCard>()!;
+        var card = MenuManager.Existing!.GetMenu<GalleryCard>()!;
         card.Line = $"Under the transitioner:\n{look}";
         card.ShowImmediately();
         transitioner.Mode = mode;
@@ -88,7 +88,7 @@ public sealed class GalleryTour : Component
         SafeArea.AdsHeightChanged(banner);
         _backdrop.ShowInsets(notch, banner, Screen.height / 2048f);
         Say("Safe area: a notch above, a banner below");
-        var page = MenuManager.Instance!.GetMenu<GalleryBanner>()!;
+        var page = MenuManager.Existing!.GetMenu<GalleryBanner>()!;
         page.Show();
         yield return new WaitForSecondsRealtime(2.5f);
         page.Hide();
@@ -102,7 +102,7 @@ public sealed class GalleryTour : Component
     // Coins fly from points of the world in front of the camera to the counter, one after the other, while the level bar glides.
     private IEnumerator WidgetsPage()
     {
-        var menus = MenuManager.Instance!;
+        var menus = MenuManager.Existing!;
         var counter = menus.GetMenu<MenuCurrencyInfo>()!;
         var progress = menus.GetMenu<MenuLevelProgress>()!;
         counter.SetInstantly(120f);
@@ -133,7 +133,7 @@ public sealed class GalleryTour : Component
 
     private IEnumerator CountdownPage()
     {
-        var countdown = MenuManager.Instance!.GetMenu<AutoAdsMenu>()!;
+        var countdown = MenuManager.Existing!.GetMenu<AutoAdsMenu>()!;
         countdown.Init(3);
         countdown.Show();
         Say("Countdown before an automatic interstitial");

@@ -7,7 +7,7 @@ namespace Engine;
 /// The few system calls that .NET's file API does not offer: opening without blocking on a pipe and without following a
 /// link, asking the opened handle what it is, and an advisory lock that no environment variable switches off.
 /// </summary>
-internal static class UnixFile
+internal static partial class UnixFile
 {
     public const int FileTypeMask = 0xF000;
     public const int RegularFile = 0x8000;
@@ -102,15 +102,15 @@ internal static class UnixFile
             : new OpenFlags(0x40, 0x400, 0x800, 0x20000, 0x80000)
         : new OpenFlags(0x200, 0x8, 0x4, 0x100, 0x1000000);
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int OpenRaw([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenRaw(string path, int flags, int mode);
 
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static extern int FLock(int descriptor, int operation);
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int FLock(int descriptor, int operation);
 
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int FSync(int descriptor);
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FSync(int descriptor);
 
-    [DllImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
-    private static extern int FStat(nint descriptor, ref byte status);
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
+    private static partial int FStat(nint descriptor, ref byte status);
 }

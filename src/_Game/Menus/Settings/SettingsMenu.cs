@@ -58,7 +58,15 @@ public sealed class SettingsMenu : Menu<SettingsMenu>
         (_multisampling, SmoothEdges, on => QualitySettings.multisampling = on ? Multisampling.On : Multisampling.Off),
     };
 
-    private static AudioManager Audio => AudioManager.Instance!;
+    // The sliders need the channels: a screen opened before the game's sound started starts it.
+    private static AudioManager Audio
+    {
+        get
+        {
+            AudioManager.Instantiate();
+            return AudioManager.Existing!;
+        }
+    }
 
     // Left to the window, multisampling is on where a graphics card draws: the switch shows what the window does.
     private static bool SmoothEdges() => QualitySettings.multisampling switch

@@ -25,7 +25,7 @@ public sealed class LaneDrawer : Component
 
     protected override void Start()
     {
-        var data = LevelManager.Instance?.GetActiveLevelData<BattleLevelData>();
+        var data = LevelManager.Existing?.GetActiveLevelData<BattleLevelData>();
         if (data is null) return;
         var paths = new List<GameObject>();
         foreach (var group in data.EnemyGroups)

@@ -195,7 +195,7 @@ public sealed class SingletonPolicyTests : WorldTest
     public void A_manager_that_is_not_kept_goes_with_its_scene()
     {
         SceneManager.Register(0, "level", _ => Place<LevelLikeManager>("manager"));
-        SceneManager.Register(1, "other", _ => new GameObject("x"));
+        SceneManager.Register(1, "other", scene => _ = new GameObject("x"));
         SceneManager.LoadScene(0);
         Assert.NotNull(LevelLikeManager.Instance);
 

@@ -29,7 +29,7 @@ public sealed class StartupSingletonTests : WorldTest
     {
         Assert.Null(Unmentioned.Instance);
         FrameworkStartup.RunBeforeFirstScene(null);
-        SceneManager.Register(0, "main", _ => new GameObject("content"));
+        SceneManager.Register(0, "main", scene => _ = new GameObject("content"));
         SceneManager.LoadScene(0);
         Step();
 

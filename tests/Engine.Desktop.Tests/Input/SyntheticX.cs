@@ -15,29 +15,29 @@ internal sealed partial class SyntheticX : IDisposable
         if (_display == 0) throw new InvalidOperationException("The X display cannot be reached.");
     }
 
-    public void MoveTo(int screenX, int screenY) => Send(() => XTestFakeMotionEvent(_display, -1, screenX, screenY, 0));
+    public void MoveTo(int screenX, int screenY) => Send(() => _ = XTestFakeMotionEvent(_display, -1, screenX, screenY, 0));
 
     /// <summary>Button 1 pressed and released at once, both reaching the server before the window looks.</summary>
     public void Click() => Send(() =>
     {
-        XTestFakeButtonEvent(_display, 1, 1, 0);
-        XTestFakeButtonEvent(_display, 1, 0, 0);
+        _ = XTestFakeButtonEvent(_display, 1, 1, 0);
+        _ = XTestFakeButtonEvent(_display, 1, 0, 0);
     });
 
     public void Tap(uint keySymbol) => Send(() =>
     {
         uint key = XKeysymToKeycode(_display, keySymbol);
-        XTestFakeKeyEvent(_display, key, 1, 0);
-        XTestFakeKeyEvent(_display, key, 0, 0);
+        _ = XTestFakeKeyEvent(_display, key, 1, 0);
+        _ = XTestFakeKeyEvent(_display, key, 0, 0);
     });
 
     private void Send(Action events)
     {
         events();
-        XSync(_display, 0);
+        _ = XSync(_display, 0);
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     [LibraryImport("libX11.so.6")] private static partial nint XOpenDisplay(nint name);
     [LibraryImport("libX11.so.6")] private static partial int XCloseDisplay(nint display);

@@ -2,15 +2,16 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>
-/// The face every card widget shows, in the hand and on the deck screen alike: a ready glow, the type-coloured border, the art
-/// on its backdrop, the name, the level tag, the empty-slot look and the new badge. Sizes follow the style's card size.
-/// </summary>
-internal static class CardFace
+public abstract partial class AUICard
 {
-    /// <summary>Builds the face under the widget's root and gives the widget its parts.</summary>
-    public static void Build(AUICard card, CardWidgetStyle style)
+    /// <summary>
+    /// Builds the face every card widget shows, in the hand and on the deck screen alike, under the widget's root and gives
+    /// the widget its parts: a ready glow, the type-coloured border, the art on its backdrop, the name, the level tag, the
+    /// empty-slot look and the new badge. Sizes follow the style's card size.
+    /// </summary>
+    internal void BuildFace(CardWidgetStyle style)
     {
+        var card = this;
         var root = card.transform;
         var size = style.CardSize;
         // Type and badges were drawn for a 200-unit card; smaller cards keep their proportions.
