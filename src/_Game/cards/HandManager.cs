@@ -33,6 +33,8 @@ public partial class HandManager : Singleton<HandManager>
     /// <summary>Cards and placeholders resting in the fan, in slot order after each rearrangement; a held card is not in it.</summary>
     protected List<AUICard> _cards = new();
 
+    private List<AUICard> _spareCards = new();
+
     /// <summary>The slots, rightmost first.</summary>
     protected List<CardPositionParams> _cardParams = new();
 
@@ -160,7 +162,11 @@ public partial class HandManager : Singleton<HandManager>
     public void RearrangeCards()
     {
         if (Enemy.AllEnemiesDead()) return;
-        _cards.RemoveAll(IsGone);
+        // Into the other of two lists, so that a list handed out before (someone walking the hand) stays as it was.
+        _spareCards.Clear();
+        foreach (var card in _cards)
+            if (IsAlive(card)) _spareCards.Add(card);
+        (_cards, _spareCards) = (_spareCards, _cards);
         PlaceholdersLast(_cards);
         for (int k = 0; k < _cards.Count && k < _cardParams.Count; k++)
         {
@@ -169,8 +175,6 @@ public partial class HandManager : Singleton<HandManager>
             card.transform.SetAsLastSibling();
         }
     }
-
-    private static readonly Predicate<AUICard> IsGone = c => !IsAlive(c);
 
     // A stable insertion sort in place, so that rearranging allocates nothing: real cards keep their order.
     private static void PlaceholdersLast(List<AUICard> cards)
