@@ -75,4 +75,28 @@ public sealed class CooldownTests : HandTest
         Assert.Equal(elapsed, cooldown.ElapsedTime);
         Assert.True(cooldown);
     }
+
+    [Fact]
+    public void A_placeholder_taken_again_counts_down_from_the_start_for_as_many_frames_as_a_new_one()
+    {
+        var first = PlayFirstCard();
+        int fresh = FramesShown(first);
+        SpawnEnemy(new Vector3(0f, 0f, 8f));
+        DragCard(RealCards[0], ScreenOf(new Vector3(0f, 0f, 8f)));
+        Release();
+
+        var again = Assert.Single(Placeholders);
+        Assert.Same(first, again);
+        Assert.Equal("3", Shown(again));
+        Assert.Equal(1f, again._cooldownImage!.fillAmount);
+        Assert.Equal(0f, again.ElapsedTime);
+        Assert.Equal(fresh, FramesShown(again));
+    }
+
+    private static int FramesShown(UICardCooldown cooldown)
+    {
+        int frames = 0;
+        for (; cooldown.gameObject.activeSelf && frames < 1000; frames++) Step();
+        return frames;
+    }
 }
