@@ -26,8 +26,8 @@ public sealed class DataFolderTests : IDisposable
         start.Environment["XDG_DATA_HOME"] = _xdgData;
 
         using var program = Process.Start(start)!;
-        var output = program.StandardOutput.ReadToEndAsync();
-        var errors = program.StandardError.ReadToEndAsync();
+        var output = program.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var errors = program.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
         await program.WaitForExitAsync(patience.Token);
         Assert.True(program.ExitCode == 0, await output + await errors);

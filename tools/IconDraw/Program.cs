@@ -12,22 +12,22 @@ int size = args.Length == 2 ? int.Parse(args[1]) : 256;
 var image = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
 float unit = size / 256f;
 for (int y = 0; y < size; y++)
-for (int x = 0; x < size; x++)
-{
-    // Work in a 256-unit square; the bow and arrow lie along the diagonal, pointing up and right.
-    var p = new Vector2(x + 0.5f, y + 0.5f) / unit;
-    var colour = Vector4.Zero;
-    colour = Over(colour, Background(p), Coverage(RoundedSquare(p - new Vector2(128, 128), 116, 52), unit));
-    var q = Rotate(p - new Vector2(128, 128), -MathF.PI / 4f);
-    colour = Over(colour, Rgb(0xF4, 0xEC, 0xDA), Coverage(Segment(q, new Vector2(-8, -78), new Vector2(-8, 78)) - 2.5f, unit));
-    colour = Over(colour, Rgb(0xE8, 0xA9, 0x3C), Coverage(BowArc(q) - 9f, unit));
-    colour = Over(colour, Rgb(0xF4, 0xEC, 0xDA), Coverage(Segment(q, new Vector2(-56, 0), new Vector2(70, 0)) - 4.5f, unit));
-    colour = Over(colour, Rgb(0xFF, 0x6B, 0x4A), Coverage(Triangle(q, new Vector2(96, 0), new Vector2(62, -17), new Vector2(62, 17)), unit));
-    foreach (float side in new[] { -1f, 1f })
-        colour = Over(colour, Rgb(0xFF, 0x6B, 0x4A), Coverage(Triangle(q, new Vector2(-42, 0), new Vector2(-72, 20 * side), new Vector2(-60, 0)), unit));
-    Raylib.ImageDrawPixel(ref image, x, y, new Color(
-        (byte)MathF.Round(colour.X * 255), (byte)MathF.Round(colour.Y * 255), (byte)MathF.Round(colour.Z * 255), (byte)MathF.Round(colour.W * 255)));
-}
+    for (int x = 0; x < size; x++)
+    {
+        // Work in a 256-unit square; the bow and arrow lie along the diagonal, pointing up and right.
+        var p = new Vector2(x + 0.5f, y + 0.5f) / unit;
+        var colour = Vector4.Zero;
+        colour = Over(colour, Background(p), Coverage(RoundedSquare(p - new Vector2(128, 128), 116, 52), unit));
+        var q = Rotate(p - new Vector2(128, 128), -MathF.PI / 4f);
+        colour = Over(colour, Rgb(0xF4, 0xEC, 0xDA), Coverage(Segment(q, new Vector2(-8, -78), new Vector2(-8, 78)) - 2.5f, unit));
+        colour = Over(colour, Rgb(0xE8, 0xA9, 0x3C), Coverage(BowArc(q) - 9f, unit));
+        colour = Over(colour, Rgb(0xF4, 0xEC, 0xDA), Coverage(Segment(q, new Vector2(-56, 0), new Vector2(70, 0)) - 4.5f, unit));
+        colour = Over(colour, Rgb(0xFF, 0x6B, 0x4A), Coverage(Triangle(q, new Vector2(96, 0), new Vector2(62, -17), new Vector2(62, 17)), unit));
+        foreach (float side in new[] { -1f, 1f })
+            colour = Over(colour, Rgb(0xFF, 0x6B, 0x4A), Coverage(Triangle(q, new Vector2(-42, 0), new Vector2(-72, 20 * side), new Vector2(-60, 0)), unit));
+        Raylib.ImageDrawPixel(ref image, x, y, new Color(
+            (byte)MathF.Round(colour.X * 255), (byte)MathF.Round(colour.Y * 255), (byte)MathF.Round(colour.Z * 255), (byte)MathF.Round(colour.W * 255)));
+    }
 bool written = Raylib.ExportImage(image, args[0]);
 Raylib.UnloadImage(image);
 if (!written) Console.Error.WriteLine($"IconDraw: {args[0]} could not be written");

@@ -14,13 +14,13 @@ internal static class TextContrast
         int glyphs = 0, readable = 0;
         int x1 = Math.Min(width, region.X + region.W), y1 = Math.Min(height, region.Y + region.H);
         for (int y = Math.Max(0, region.Y); y < y1; y++)
-        for (int x = Math.Max(0, region.X); x < x1; x++)
-        {
-            var c = pixels[y * width + x];
-            if (c.R < Glyph || c.G < Glyph || c.B < Glyph) continue;
-            glyphs++;
-            if (Ratio(Luminance(c), DarkestAround(pixels, width, height, x, y)) >= minRatio) readable++;
-        }
+            for (int x = Math.Max(0, region.X); x < x1; x++)
+            {
+                var c = pixels[y * width + x];
+                if (c.R < Glyph || c.G < Glyph || c.B < Glyph) continue;
+                glyphs++;
+                if (Ratio(Luminance(c), DarkestAround(pixels, width, height, x, y)) >= minRatio) readable++;
+            }
         return (glyphs, glyphs == 0 ? 0 : readable / (double)glyphs);
     }
 
@@ -28,12 +28,12 @@ internal static class TextContrast
     {
         double darkest = 1;
         for (int dy = -Reach; dy <= Reach; dy++)
-        for (int dx = -Reach; dx <= Reach; dx++)
-        {
-            int px = x + dx, py = y + dy;
-            if (px < 0 || py < 0 || px >= width || py >= height) continue;
-            darkest = Math.Min(darkest, Luminance(pixels[py * width + px]));
-        }
+            for (int dx = -Reach; dx <= Reach; dx++)
+            {
+                int px = x + dx, py = y + dy;
+                if (px < 0 || py < 0 || px >= width || py >= height) continue;
+                darkest = Math.Min(darkest, Luminance(pixels[py * width + px]));
+            }
         return darkest;
     }
 

@@ -9,7 +9,9 @@ internal readonly record struct CardPlay(UICardBattle Card, Func<Vector2> Aim);
 /// <summary>
 /// The bot's sense in a battle, from what it sees: heal when hurt, spread the bounce buff over a crowd, drop area and
 /// many-target cards on the thickest crowd, the one-enemy volley on the toughest enemy, short-reach bolts only on enemies
-/// close enough, and single shots on the enemy nearest the archer.
+/// close enough, and single shots on the enemy nearest the archer — an enemy the card answers (as its details say) counting
+/// as nearer, armour the card would only dent as farther; nothing goes into a boss's shield. The random bot's carelessness
+/// is here too.
 /// </summary>
 internal static class CardChoice
 {

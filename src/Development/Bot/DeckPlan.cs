@@ -35,12 +35,12 @@ internal static class DeckPlan
     {
         var all = deckSlots.Concat(collection).Where(s => s.HasEffect && !s.IsMaxLevel).ToList();
         for (int i = 0; i < all.Count; i++)
-        for (int j = i + 1; j < all.Count; j++)
-        {
-            if (all[i].EffectType != all[j].EffectType || all[i].EffectLevel != all[j].EffectLevel) continue;
-            // The later slot goes onto the earlier one: a deck card stays in the deck, levelled up.
-            return new DeckMove(all[j], all[i], IsMerge: true);
-        }
+            for (int j = i + 1; j < all.Count; j++)
+            {
+                if (all[i].EffectType != all[j].EffectType || all[i].EffectLevel != all[j].EffectLevel) continue;
+                // The later slot goes onto the earlier one: a deck card stays in the deck, levelled up.
+                return new DeckMove(all[j], all[i], IsMerge: true);
+            }
         return null;
     }
 

@@ -40,9 +40,9 @@ public partial class BattleMenu
         menu._bossPanel = boss.gameObject;
         boss.gameObject.SetActive(false);
 
-        // Over the field: the waves' and bosses' banner in the middle, and the light hints under the panel (and the boss's
-        // bar), clear of the archer and the hand.
-        menu._banner = Announcement.Build("Banner", template.Content, new Vector2(0f, 190f), new Vector2(660f, 210f), 88, ScreenPalette.Gold, 38, hold: 1.6f);
+        // Under the panel (and the boss's bar), over the far end of the field, clear of the paths, the archer and the hand:
+        // the waves' and bosses' banner, and in the same place, waiting while a banner shows, the light hints.
+        menu._banner = Announcement.Build("Banner", template.Content, new Vector2(0f, 540f), new Vector2(620f, 150f), 64, ScreenPalette.Gold, 30, hold: 1.6f);
         menu._hint = Announcement.Build("Hint", template.Content, new Vector2(0f, 540f), new Vector2(900f, 140f), 36, ScreenPalette.Gold, 30, hold: 4f);
 
         menu.gameObject.AddComponent<BattleHints>();

@@ -103,6 +103,7 @@ public partial class BattleMenu : Menu<BattleMenu>
         RefreshBoss();
         // A lesson has the screen to itself: the game stands still under it, and so would a banner.
         if (FTUEManager.ActiveFTUE && _banner is { IsShowing: true }) _banner.Clear();
+        if (_hint is not null) _hint.Held = _banner is { IsShowing: true };
     }
 
     private void AnnounceWave(int wave, EnemyGroup group)

@@ -65,12 +65,12 @@ public partial class DeckMenu
         all.AddRange(menu._deckPreview);
         all.AddRange(menu._collectionPreview);
         for (int i = 0; i < all.Count; i++)
-        for (int j = 0; j < all.Count; j++)
-        {
-            if (i == j || !IsMergeable(all[i], treatAsEmpty) || !IsMergeable(all[j], treatAsEmpty)) continue;
-            if (all[i].EffectLevel == all[j].EffectLevel && all[i].EffectType == all[j].EffectType)
-                return new List<AUICard> { all[j], all[i] };
-        }
+            for (int j = 0; j < all.Count; j++)
+            {
+                if (i == j || !IsMergeable(all[i], treatAsEmpty) || !IsMergeable(all[j], treatAsEmpty)) continue;
+                if (all[i].EffectLevel == all[j].EffectLevel && all[i].EffectType == all[j].EffectType)
+                    return new List<AUICard> { all[j], all[i] };
+            }
         return null;
     }
 

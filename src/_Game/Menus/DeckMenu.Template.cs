@@ -28,7 +28,7 @@ public partial class DeckMenu
 
         var top = ScreenKit.Strip("Top", template.Content, top: true, TopHeight);
         ScreenKit.Label("Title", top, "Your deck", 84, ScreenPalette.Gold, new Vector2(0f, 280f), new Vector2(880f, 110f));
-        var settings = ScreenKit.Button("Settings", top, "Settings", new Vector2(330f, 280f), new Vector2(220f, 90f), main: false);
+        var settings = ScreenKit.Button("Settings", top, "Settings", new Vector2(360f, 280f), new Vector2(190f, 84f), main: false);
         settings.onClick.AddPersistentListener(() => SettingsMenu.Open());
         menu._hint = ScreenKit.Label("Hint", top, "", 38, ScreenPalette.Text, new Vector2(0f, 180f), new Vector2(880f, 100f), bold: false);
         ScreenKit.Panel("Deck Panel", top, new Color(0.2f, 0.22f, 0.32f, 0.7f), new Vector2(0f, -50f), new Vector2(906f, 320f));
@@ -52,7 +52,7 @@ public partial class DeckMenu
         BuildDetails(menu, template.Body.transform);
         foreach (var slot in deckRow.Cards) slot.SetParentCanvas(canvas);
         foreach (var row in menu._collectionPreviewRows)
-        foreach (var slot in row.Cards) slot.SetParentCanvas(canvas);
+            foreach (var slot in row.Cards) slot.SetParentCanvas(canvas);
         return template;
     }
 

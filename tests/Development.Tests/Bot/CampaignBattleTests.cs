@@ -45,14 +45,26 @@ public sealed class CampaignBattleTests : ContentTest
     }
 
     [Fact]
+    public void The_random_bot_loses_at_least_a_third_of_its_first_tries_from_the_fifth_level_on()
+    {
+        // Three seeds of the ten the ramp is measured on: card choice matters.
+        int lost = 0, tried = 0;
+        foreach (int seed in new[] { 7, 8, 9 })
+        {
+            if (seed != 7) FreshLaunch();
+            var rows = PlayCampaign(levels: 12, seed, BotKind.Random, mayGiveUp: true).Rows.Where(r => r.Level >= 5).ToList();
+            tried += rows.Count;
+            lost += rows.Count(r => r is not { Won: true, Tries: 1 });
+        }
+        Assert.True(tried > 0 && lost * 3 >= tried, $"the random bot lost {lost} of {tried} first tries from level 5 on");
+    }
+
+    [Fact]
     public void The_random_bot_wins_the_first_three_levels_at_the_first_try_and_the_slow_bot_the_first()
     {
         var random = PlayCampaign(levels: 3, seed: 1, BotKind.Random);
         Assert.All(random.Rows, row => Assert.True(row is { Won: true, Tries: 1 }, $"random bot: {row}"));
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        Directory.Delete(DataFolder, recursive: true);
-        Directory.CreateDirectory(DataFolder);
+        FreshLaunch();
         var slow = PlayCampaign(levels: 1, seed: 3, BotKind.Slow);
         Assert.True(slow.Rows[0] is { Won: true, Tries: 1 }, $"slow bot: {slow.Rows[0]}");
     }
@@ -61,10 +73,7 @@ public sealed class CampaignBattleTests : ContentTest
     public void A_campaign_plays_the_same_every_time_for_a_seed()
     {
         var first = PlayCampaign(levels: 2, seed: 7).Rows;
-        GameLoop.Reset();
-        AssetDatabase.Clear();
-        Directory.Delete(DataFolder, recursive: true);
-        Directory.CreateDirectory(DataFolder);
+        FreshLaunch();
         var second = PlayCampaign(levels: 2, seed: 7).Rows;
         Assert.Equal(first, second);
     }
@@ -97,7 +106,7 @@ public sealed class CampaignBattleTests : ContentTest
     }
 
     /// <summary>A first launch played by the bot until it has won <paramref name="levels"/> levels or given up.</summary>
-    private CampaignTable PlayCampaign(int levels, int seed, BotKind kind = BotKind.Good)
+    private CampaignTable PlayCampaign(int levels, int seed, BotKind kind = BotKind.Good, bool mayGiveUp = false)
     {
         RandomNumbers.InitState(seed);
         GameScene.Build(LoadShipped());
@@ -106,8 +115,17 @@ public sealed class CampaignBattleTests : ContentTest
         bot.Kind = kind;
         bot.Seed = seed;
         for (int i = 0; i < ThreeHours && !bot.Finished; i++) Step();
-        Assert.True(bot.Finished && !bot.GaveUp, bot.Table.Format("The bot did not play the campaign through:"));
+        Assert.True(bot.Finished && (mayGiveUp || !bot.GaveUp), bot.Table.Format("The bot did not play the campaign through:"));
         return bot.Table;
+    }
+
+    /// <summary>Another first launch in the same test: a new world, no content, an empty data folder.</summary>
+    private void FreshLaunch()
+    {
+        GameLoop.Reset();
+        AssetDatabase.Clear();
+        Directory.Delete(DataFolder, recursive: true);
+        Directory.CreateDirectory(DataFolder);
     }
 
     private static void Run(GameScene session)

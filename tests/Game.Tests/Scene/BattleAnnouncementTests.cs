@@ -5,7 +5,7 @@ using Menus;
 using MyGame;
 using ZendoTools.LevelManager.Example;
 
-namespace Game.Tests.Assembly;
+namespace Game.Tests.Scene;
 
 /// <summary>
 /// What the battle says as it goes, in a shipped level: a banner at each wave and for the boss, the boss's own bar in the
@@ -27,9 +27,12 @@ public sealed class BattleAnnouncementTests : ContentTest
         Assert.Equal("Wave 1 5 × Wolf", Hud.Banner!.Showing);
         Step(140);
         Assert.False(Hud.Banner!.IsShowing);
+        Assert.False(Hud.Hint!.Held);
         Spawner.SpawnNextWave();
         Step(2);
         Assert.Equal("Wave 2 6 × Goblin", Hud.Banner!.Showing);
+        // A hint waits, out of sight, while a banner has the place.
+        Assert.True(Hud.Hint!.Held);
         Assert.False(Hud._bossPanel!.activeSelf);
         Step(140);
 

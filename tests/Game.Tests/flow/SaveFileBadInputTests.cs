@@ -99,7 +99,7 @@ public sealed partial class SaveFileBadInputTests : WorldTest
         using var log = RecordLog();
 
         var load = Task.Run(record.Load);
-        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))) != load)
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)) != load)
         {
             // Unblock the reader so the test run can end.
             await using var writer = new FileStream(SavePath, FileMode.Open, FileAccess.Write);
@@ -141,7 +141,7 @@ public sealed partial class SaveFileBadInputTests : WorldTest
             var record = Progressed();
             using var log = RecordLog();
             var load = Task.Run(record.Load);
-            Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+            Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)));
             Assert.False(await load);
             Assert.Contains(target == "/dev/zero" ? "a device" : "a named pipe", Assert.Single(log.At(LogLevel.Error)));
             File.Delete(SavePath);

@@ -28,8 +28,8 @@ public sealed class AnalyticsFileTests : SdkTest
             {
                 ZendoSDK.Analytics.DesignEvent("First");
                 ZendoSDK.Analytics.DesignEvent("Second");
-            });
-            Assert.Same(events, await Task.WhenAny(events, Task.Delay(TimeSpan.FromSeconds(10))));
+            }, TestContext.Current.CancellationToken);
+            Assert.Same(events, await Task.WhenAny(events, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)));
         }
         finally
         {

@@ -84,7 +84,7 @@ public sealed class LogMailTests : ConsoleTest
             var shot = Assert.IsType<MimePart>(Assert.Single(mail.Attachments));
             Assert.Equal("screenshot__" + DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ".png", shot.FileName);
             using var bytes = new MemoryStream();
-            shot.Content!.DecodeTo(bytes);
+            shot.Content!.DecodeTo(bytes, TestContext.Current.CancellationToken);
             Assert.Equal(FakeScreen.Png, bytes.ToArray());
             Assert.Contains("Trying to send logs sent to " + Receiver + "...", log.At(LogLevel.Message));
             Assert.DoesNotContain(log.Lines, l => l.Text.Contains(Password));

@@ -109,7 +109,7 @@ public sealed class NadirSettingsTests : WorldTest
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { SettingsPath })!) mkfifo.WaitForExit();
         using var log = RecordLog();
         var read = Task.Run(() => Registry.adress);
-        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)));
         Assert.Null(await read);
         Assert.Contains("named pipe", Assert.Single(log.At(LogLevel.Warning)));
     }

@@ -20,13 +20,14 @@ public sealed class Announcement : Component
 
     [NonSerialized] private readonly Queue<(string Title, string Subtitle)> _waiting = new();
     [NonSerialized] private float? _shownFor;
+    [NonSerialized] private bool _held;
 
     /// <summary>The words on show; empty when none are.</summary>
     public string Showing => _shownFor is null ? "" : $"{_title?.text} {_subtitle?.text}".Trim();
 
     public bool IsShowing => _shownFor is not null;
 
-    /// <summary>How many times new words came up (or the last went), to tell a change of words from steady frames.</summary>
+    /// <summary>How many times new words came up (or the last went, or were held or let go), to tell a change of words from steady frames.</summary>
     public int Changes { get; private set; }
 
     /// <summary>Shows the words now, or after those on show and waiting.</summary>
@@ -44,9 +45,22 @@ public sealed class Announcement : Component
         Paint(0f, 1f);
     }
 
+    /// <summary>While true the words on show wait, out of sight, where they were (another announcement has the place).</summary>
+    public bool Held
+    {
+        get => _held;
+        set
+        {
+            if (_held == value) return;
+            _held = value;
+            Changes++;
+            if (value) Paint(0f, 1f);
+        }
+    }
+
     protected override void Update()
     {
-        if (_shownFor is not { } t) return;
+        if (_shownFor is not { } t || _held) return;
         t += Time.deltaTime;
         _shownFor = t;
         float end = FadeIn + _hold + FadeOut;

@@ -42,12 +42,12 @@ public static class PointingHandPicture
         var pixels = new Color[Width * Height];
         float pixel = 1f / Width;
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            float u = (x + 0.5f) / Width;
-            var p = new Vector2(mirrored ? 1f - u : u, (y + 0.5f) / Width);
-            pixels[y * Width + x] = Shade(p, pixel);
-        }
+            for (int x = 0; x < Width; x++)
+            {
+                float u = (x + 0.5f) / Width;
+                var p = new Vector2(mirrored ? 1f - u : u, (y + 0.5f) / Width);
+                pixels[y * Width + x] = Shade(p, pixel);
+            }
         texture.SetPixels(pixels);
         texture.Apply();
         return Sprite.Create(texture, new Rect(0, 0, Width, Height));

@@ -4,11 +4,11 @@ using Engine;
 namespace Game.Tests.Battle;
 
 /// <summary>What the battle's classes announce where it happens: hits and heals with their amounts, shots, the start of a buff.</summary>
-public sealed class BattleAnnouncementTests : BattleTest
+public sealed class BattleEventTests : BattleTest
 {
     private readonly List<string> _heard = new();
 
-    public BattleAnnouncementTests()
+    public BattleEventTests()
     {
         Character.Event_OnDamaged += (c, lost) => _heard.Add($"{(c is Player ? "archer" : "enemy")} lost {lost}{(c.IsDead ? ", dead" : "")}");
         Character.Event_OnHealed += (c, gained) => _heard.Add($"{(c is Player ? "archer" : "enemy")} gained {gained}");
