@@ -22,7 +22,12 @@ public sealed class SoundBank
     {
         var bank = new SoundBank();
         bool render = service.IsAvailable;
-        foreach (var recipe in AssetDatabase.FindAll<SoundRecipe>()) bank.Add(recipe.ToSound(render), service);
+        var recipes = AssetDatabase.FindAll<SoundRecipe>();
+        var sounds = new Sound[recipes.Length];
+        // The effects are made before the first frame; each render stands alone (its noise has its own seed), so they
+        // are made side by side, and loaded in the recipes' order.
+        Parallel.For(0, recipes.Length, i => sounds[i] = recipes[i].ToSound(render));
+        foreach (var sound in sounds) bank.Add(sound, service);
         foreach (var recipe in AssetDatabase.FindAll<MusicRecipe>()) bank.Add(MusicLoop.From(recipe, render), service);
         return bank;
     }

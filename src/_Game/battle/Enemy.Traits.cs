@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Visuals;
+using ZendoTools.Core.DesignPatterns;
 
 public partial class Enemy
 {
@@ -93,11 +94,10 @@ public partial class Enemy
             player.Damage(_damage);
             return;
         }
-        var bolt = Instantiate(template);
         var from = transform.position + new Vector3(0f, 0.4f, 0f);
-        bolt.transform.position = from;
         var to = player.transform.position + new Vector3(0f, 0.6f, 0f);
-        bolt.transform.rotation = Rotation.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY);
+        // Bolts come from the projectiles' pool, as the archer's arrows do.
+        var bolt = ObjectPooler.Instantiate(template, from, Rotation.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY), null);
         _throwHit ??= () =>
         {
             if (Player.Instance is { IsDead: false } target) target.Damage(_damage);
@@ -107,7 +107,7 @@ public partial class Enemy
         {
             if (!IsAlive(bolt)) return;
             hit();
-            Destroy(bolt.gameObject);
+            ObjectPooler.Release(bolt.gameObject);
         });
     }
 }

@@ -36,7 +36,7 @@ public partial class HandManager
     /// <summary>A new card from the deck joins the end of the fan and flies in from the draw pile.</summary>
     private void DealOne(bool opening)
     {
-        if (AddToFan(_cardPrefab, "card") is not { } card) return;
+        if (AddToFan(_cardPrefab, _idleCards, "card") is not { } card) return;
         if (opening) Event_OnDrawCard?.Invoke(card);
         StartRoutine(DealAnimation(card));
         if (card.EffectType is CardType.BOUNCE_BUFF or CardType.HEAL_BUFF) _buffsDrawn.Add(card);

@@ -33,6 +33,8 @@ public partial class HandManager : Singleton<HandManager>
     /// <summary>Cards and placeholders resting in the fan, in slot order after each rearrangement; a held card is not in it.</summary>
     protected List<AUICard> _cards = new();
 
+    private List<AUICard> _spareCards = new();
+
     /// <summary>The slots, rightmost first.</summary>
     protected List<CardPositionParams> _cardParams = new();
 
@@ -77,6 +79,7 @@ public partial class HandManager : Singleton<HandManager>
         _buffsDrawn = new List<AUICard>();
         _nonBuffsDrawn = new List<AUICard>();
         InitialDraw();
+        PrepareCooldowns();
     }
 
     protected override void OnDisable()
@@ -85,6 +88,7 @@ public partial class HandManager : Singleton<HandManager>
         StopDealing();
         // The cards go with the hand even when only the component is switched off.
         foreach (var card in GetComponentsInChildren<AUICard>(includeInactive: true)) Destroy(card.gameObject);
+        ForgetIdle();
         _cards = new List<AUICard>();
     }
 
@@ -105,21 +109,21 @@ public partial class HandManager : Singleton<HandManager>
     /// <summary>Puts a countdown placeholder at the end of the fan; it appears in its slot rather than gliding there.</summary>
     public void CreateCooldown(float duration)
     {
-        if (AddToFan(_cooldownPrefab, "placeholder") is not { } cooldown) return;
+        if (AddToFan(_cooldownPrefab, _idleCooldowns, "placeholder") is not { } cooldown) return;
         cooldown.SetDuration(duration);
         RearrangeCards();
         cooldown.AppearAtRest();
     }
 
-    /// <summary>A copy of a widget template under the hand, given the canvas and the drop area, at the end of the fan.</summary>
-    private T? AddToFan<T>(T? template, string what) where T : UICardBattle
+    /// <summary>A widget of a template (an idle one, else a new copy) under the hand, given the canvas and the drop area, at the end of the fan.</summary>
+    private T? AddToFan<T>(T? template, Stack<T> idle, string what) where T : UICardBattle
     {
         if (template is null)
         {
             Log.Error($"{name} has no {what} template; none is added to the hand.");
             return null;
         }
-        var widget = Instantiate(template, transform);
+        var widget = Take(template, idle);
         if (_canvasRect is not null && _dropArea is not null) widget.SetCanvasParams(_canvasRect, _dropArea);
         _cards.Add(widget);
         return widget;
@@ -161,8 +165,12 @@ public partial class HandManager : Singleton<HandManager>
     public void RearrangeCards()
     {
         if (Enemy.AllEnemiesDead()) return;
-        // A stable sort: real cards keep their order.
-        _cards = _cards.Where(IsAlive).OrderBy(c => c, CardsBeforePlaceholders).ToList();
+        // Into the other of two lists, so that a list handed out before (someone walking the hand) stays as it was.
+        _spareCards.Clear();
+        foreach (var card in _cards)
+            if (IsAlive(card)) _spareCards.Add(card);
+        (_cards, _spareCards) = (_spareCards, _cards);
+        PlaceholdersLast(_cards);
         for (int k = 0; k < _cards.Count && k < _cardParams.Count; k++)
         {
             var card = _cards[k];
@@ -171,7 +179,17 @@ public partial class HandManager : Singleton<HandManager>
         }
     }
 
-    private static readonly IComparer<AUICard> CardsBeforePlaceholders = Comparer<AUICard>.Create(SortByType);
+    // A stable insertion sort in place, so that rearranging allocates nothing: real cards keep their order.
+    private static void PlaceholdersLast(List<AUICard> cards)
+    {
+        for (int i = 1; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            int j = i - 1;
+            for (; j >= 0 && SortByType(cards[j], card) > 0; j--) cards[j + 1] = cards[j];
+            cards[j + 1] = card;
+        }
+    }
 
     /// <summary>Orders a placeholder after a card; two of a kind are equal.</summary>
     public static int SortByType(AUICard c1, AUICard c2) => (c1 is UICardCooldown ? 1 : 0).CompareTo(c2 is UICardCooldown ? 1 : 0);

@@ -45,7 +45,7 @@ public partial class UICardBattle
             t += Time.deltaTime;
             yield return null;
         }
-        Destroy(gameObject);
+        Finish();
     }
 
     // From the card to its first target's place on screen, in the card's own anchored units; none without a target in view.

@@ -92,7 +92,7 @@ public partial class UICardBattle : AUICard
     /// <summary>The list the shown card came from.</summary>
     public CardManager? DrewFrom => _drewFrom;
 
-    /// <summary>A battle card goes away with the hand: disabling it destroys it, and a held one takes its targeting with it.</summary>
+    /// <summary>A battle card goes away with the hand: disabling it destroys it (unless the hand takes it back), and a held one takes its targeting with it.</summary>
     protected override void OnDisable()
     {
         // The markers live on the enemies: without this they would stay on the field after a battle decided mid-drag.
@@ -103,6 +103,6 @@ public partial class UICardBattle : AUICard
             SetVisual(false);
         }
         base.OnDisable();
-        Destroy(gameObject);
+        if (!_retiring) Destroy(gameObject);
     }
 }

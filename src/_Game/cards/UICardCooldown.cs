@@ -56,7 +56,7 @@ public partial class UICardCooldown : UICardBattle
     // Runs every frame once the placeholder has a resting place, in game time: a stopped clock stops the countdown.
     protected override void OnUpdate(Vector2 distance)
     {
-        if (_ended) return;
+        if (_ended || IsFreshThisFrame) return;
         _elapsedTime += Time.deltaTime;
         float left = _duration - _elapsedTime;
         SetText(CountdownText(left));
@@ -72,6 +72,6 @@ public partial class UICardCooldown : UICardBattle
         if (_elapsedTime < _duration) return;
         _ended = true;
         Event_OnCooldownEnd?.Invoke(this);
-        Destroy(gameObject);
+        Finish();
     }
 }

@@ -9,7 +9,7 @@ namespace Quiver.Development.Tests;
 /// The shipped campaign's balance, measured as the issue asks: the archer alone in each battle, entered through the
 /// development start, and the bot playing the whole campaign through the game's flow from a first launch.
 /// </summary>
-public sealed class CampaignBattleTests : ContentTest
+public sealed partial class CampaignBattleTests : ContentTest
 {
     private const int HalfAnHour = 60 * 60 * 30, ThreeHours = 60 * 60 * 60 * 3;
 

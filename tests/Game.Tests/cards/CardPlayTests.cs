@@ -32,7 +32,7 @@ public sealed class CardPlayTests : HandTest
         Seconds(1.5f);
         Assert.Equal(8f, near.CurrentHealth);
         Assert.Equal(10f, far.CurrentHealth);
-        Assert.False(card);
+        Assert.False(card.gameObject.activeInHierarchy);
         Assert.NotNull(player);
     }
 
@@ -92,7 +92,7 @@ public sealed class CardPlayTests : HandTest
         Assert.True(Vector2.Dot(flown, toward) > 0.99f, $"flew {flown}, the target is {toward}");
         Assert.True(card.transform.localScale.Y < 1f);
         Seconds(0.75f);
-        Assert.False(card);
+        Assert.False(card.gameObject.activeInHierarchy);
     }
 
     [Fact]

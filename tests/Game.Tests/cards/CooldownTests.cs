@@ -55,7 +55,8 @@ public sealed class CooldownTests : HandTest
         Seconds(0.45f);
         Assert.Equal(new[] { cooldown }, drawn);
         Step();
-        Assert.False(cooldown);
+        // Gone from the hand, switched off until the next card played needs a placeholder.
+        Assert.False(cooldown.gameObject.activeInHierarchy);
         Assert.Empty(Placeholders);
         var newest = RealCards[^1];
         Assert.Same(deckTop, newest.CardEffect);
@@ -73,5 +74,29 @@ public sealed class CooldownTests : HandTest
         Seconds(5f);
         Assert.Equal(elapsed, cooldown.ElapsedTime);
         Assert.True(cooldown);
+    }
+
+    [Fact]
+    public void A_placeholder_taken_again_counts_down_from_the_start_for_as_many_frames_as_a_new_one()
+    {
+        var first = PlayFirstCard();
+        int fresh = FramesShown(first);
+        SpawnEnemy(new Vector3(0f, 0f, 8f));
+        DragCard(RealCards[0], ScreenOf(new Vector3(0f, 0f, 8f)));
+        Release();
+
+        var again = Assert.Single(Placeholders);
+        Assert.Same(first, again);
+        Assert.Equal("3", Shown(again));
+        Assert.Equal(1f, again._cooldownImage!.fillAmount);
+        Assert.Equal(0f, again.ElapsedTime);
+        Assert.Equal(fresh, FramesShown(again));
+    }
+
+    private static int FramesShown(UICardCooldown cooldown)
+    {
+        int frames = 0;
+        for (; cooldown.gameObject.activeSelf && frames < 1000; frames++) Step();
+        return frames;
     }
 }

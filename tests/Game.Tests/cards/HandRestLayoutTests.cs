@@ -33,7 +33,7 @@ public sealed class HandRestLayoutTests : HandTest
         AssertNoneOverlap("two placeholders");
         // The first placeholder (2 s) pops and a new card is dealt into its place.
         var first = Placeholders[0];
-        while (first) Step();
+        while (first.gameObject.activeSelf) Step();
         AssertNoneOverlap("after a pop and a deal");
         DragCard(RealCards[0], new Vector2(473f, 80f));
         Release();
