@@ -88,7 +88,7 @@ public sealed class CooldownTests : HandTest
         var again = Assert.Single(Placeholders);
         Assert.Same(first, again);
         Assert.Equal("3", Shown(again));
-        Assert.Equal(1f, again._cooldownImage!.fillAmount);
+        Assert.Equal(1f, again.FillShown);
         Assert.Equal(0f, again.ElapsedTime);
         Assert.Equal(fresh, FramesShown(again));
     }
