@@ -8,12 +8,16 @@ namespace Menus;
 public sealed partial class CampaignStanding : Component
 {
     // Editor values: set by the widget's template.
-    internal Text? _placeText;
-    internal Text? _starsText;
-    internal Text? _coinsText;
+    private Text? _placeText;
+    private Text? _starsText;
+    private Text? _coinsText;
 
     /// <summary>The line naming the level Play starts.</summary>
     public Text? PlaceText => _placeText;
+
+    /// <summary>The stars won and the coins, as shown.</summary>
+    internal string StarsShown => _starsText?.text ?? "";
+    internal string CoinsShown => _coinsText?.text ?? "";
 
     /// <summary>Shows the figures as the game manager has them now.</summary>
     public void Refresh()

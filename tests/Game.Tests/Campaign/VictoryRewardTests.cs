@@ -27,8 +27,8 @@ public sealed class VictoryRewardTests : FlowTest
 
         var standing = Screen<StartMenu>().Standing!;
         Assert.Equal("Level 4", standing.PlaceText!.text);
-        Assert.Equal("0", standing._starsText!.text);
-        Assert.Equal("0", standing._coinsText!.text);
+        Assert.Equal("0", standing.StarsShown);
+        Assert.Equal("0", standing.CoinsShown);
         Assert.Equal(3, GameManager.CurrentLevelIndex);
         Assert.Equal(new[] { "Sharp_2", "Frost_1", "Split_1", "Heal_1" }, Names(GameManager.Deck!.Deck));
         Assert.Equal(new[] { "Ricochet_1" }, Names(GameManager.Collection!.Deck));
@@ -100,7 +100,7 @@ public sealed class VictoryRewardTests : FlowTest
         PlayToVictory();
         var victory = Screen<MenuVictory>();
         Until(() => victory.IsRevealed, "the cards on offer turned over");
-        Assert.All(victory.Choices, choice => Assert.Equal($"{choice.Card!.name} = 25 coins", $"{choice.Card!.name} {choice._note!.text}"));
+        Assert.All(victory.Choices, choice => Assert.Equal($"{choice.Card!.name} = 25 coins", $"{choice.Card!.name} {choice.NoteShown}"));
 
         Tap(victory.Choices[0].Button!);
         Assert.Contains("25 coins", victory.RewardsShown);

@@ -9,7 +9,6 @@ namespace Menus;
 
 public partial class MenuVictory
 {
-    private static readonly Vector2 ChoiceSize = new(210f, 294f);
 
     /// <summary>
     /// The victory panel over the upper part of the field (the archer shows below it): the title and the level, three
@@ -41,7 +40,7 @@ public partial class MenuVictory
             alignment: TextAnchor.MiddleLeft);
         menu._rewardsText = ScreenKit.Label("Rewards", panel, "", 36, ScreenPalette.Muted, new Vector2(0f, 52f), new Vector2(840f, 60f), bold: false);
         for (int i = 0; i < 3; i++)
-            menu._choices.Add(Choice(panel, i));
+            menu._choices.Add(VictoryChoice.Build(panel, i));
         var reroll = ScreenKit.Button("New Offer", panel, "New offer", new Vector2(-215f, -408f), new Vector2(360f, 130f), main: false);
         reroll.onClick.AddPersistentListener(menu.Reroll);
         menu._rerollButton = reroll;
@@ -65,25 +64,5 @@ public partial class MenuVictory
         var burst = UIBurst.Build(panel, ScreenPalette.Gold, size * 1.4f);
         ((RectTransform)burst.transform).anchoredPosition = at;
         return burst;
-    }
-
-    // A card to tap: a gold ring behind it when picked, the face, and a line under it.
-    private static VictoryChoice Choice(Transform panel, int index)
-    {
-        var holder = UIFactory.CreateRect($"Choice {index + 1}", panel, ChoiceSize);
-        holder.anchoredPosition = new Vector2(0f, -135f);
-        var choice = holder.gameObject.AddComponent<VictoryChoice>();
-        holder.gameObject.AddComponent<CanvasGroup>();
-        choice._index = index;
-        choice._ring = ScreenKit.Panel("Ring", holder, ScreenPalette.Gold, Vector2.Zero, ChoiceSize + new Vector2(26f, 26f));
-        choice._ring.enabled = false;
-        choice._face = UICardFace.Build("Face", holder, ChoiceSize);
-        // A clear cover over the face takes the tap.
-        var cover = UIFactory.CreateImage("Tap", holder, new Color(0f, 0f, 0f, 0f), size: ChoiceSize);
-        choice._button = cover.gameObject.AddComponent<Button>();
-        choice._button.transition = Selectable.Transition.None;
-        choice._button.onClick.AddPersistentListener(choice.Pick);
-        choice._note = ScreenKit.Label("Note", holder, "", 30, ScreenPalette.Gold, new Vector2(0f, -177f), new Vector2(260f, 50f));
-        return choice;
     }
 }

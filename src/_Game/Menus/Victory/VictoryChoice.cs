@@ -4,14 +4,14 @@ using Engine.UI;
 namespace Menus;
 
 /// <summary>One card of the victory's offer: a face to tap, the ring that shows it picked, and a line under it.</summary>
-public sealed class VictoryChoice : Component
+public sealed partial class VictoryChoice : Component
 {
     // Editor values: set by the screen's template.
-    internal int _index;
-    internal UICardFace? _face;
-    internal Image? _ring;
-    internal Button? _button;
-    internal Text? _note;
+    private int _index;
+    private UICardFace? _face;
+    private Image? _ring;
+    private Button? _button;
+    private Text? _note;
 
     public UICardFace? Face => _face;
 
@@ -20,6 +20,9 @@ public sealed class VictoryChoice : Component
 
     /// <summary>The card under the face; none while the face is empty.</summary>
     public ACardEffect? Card => _face?.CardEffect;
+
+    /// <summary>The line under the card, as shown.</summary>
+    internal string NoteShown => _note?.text ?? "";
 
     /// <summary>The finger picked this card.</summary>
     public void Pick() => GetComponentInParent<MenuVictory>()?.Choose(_index);

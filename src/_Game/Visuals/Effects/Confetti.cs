@@ -13,8 +13,8 @@ public sealed class Confetti : Component
     private const float Gravity = 1400f;
 
     // Set by the builder.
-    internal List<Image> _pieces = new();
-    internal float _duration = 3f;
+    private List<Image> _pieces = new();
+    private float _duration = 3f;
 
     [NonSerialized] private Vector2[] _velocity = Array.Empty<Vector2>();
     [NonSerialized] private float[] _spin = Array.Empty<float>();

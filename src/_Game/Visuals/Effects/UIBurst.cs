@@ -11,10 +11,10 @@ namespace Visuals;
 public sealed class UIBurst : Component
 {
     // Set by the builder.
-    internal Image? _ring;
-    internal List<Image> _sparks = new();
-    internal float _duration = 0.6f;
-    internal float _sparkDistance = 150f;
+    private Image? _ring;
+    private List<Image> _sparks = new();
+    private float _duration = 0.6f;
+    private float _sparkDistance = 150f;
 
     [NonSerialized] private float _elapsed = -1f;
 
