@@ -4,6 +4,21 @@ using Engine.UI;
 
 public abstract partial class AUICard
 {
+    /// <summary>The back side on top of the face, hidden, tinted for the card shown.</summary>
+    internal Image BuildBackSide(CardWidgetStyle style)
+    {
+        var size = style.CardSize;
+        var back = CardWidgetParts.Panel("BackSide", transform, Color.white);
+        var emblem = UIFactory.CreateImage("Emblem", back.transform, new Color(1f, 1f, 1f, 0.25f), CardWidgetParts.Diamond, new Vector2(size.X * 0.45f, size.X * 0.6f));
+        emblem.raycastTarget = false;
+        back.gameObject.SetActive(false);
+        _cardBack = back;
+        return back;
+    }
+
+    /// <summary>A placeholder has no face: <paramref name="inactive"/> stands for it and <paramref name="label"/> shows the seconds left.</summary>
+    internal void UsePlaceholderParts(GameObject inactive, Text label) => (_inactive, _text) = (inactive, label);
+
     /// <summary>
     /// Builds the face every card widget shows, in the hand and on the deck screen alike, under the widget's root and gives
     /// the widget its parts: a ready glow, the type-coloured border, the art on its backdrop, the name, the level tag, the

@@ -19,7 +19,7 @@ public abstract partial class AUICard : Component
     /// <summary>Degrees per second at which a card that is not held turns back to its resting rotation.</summary>
     private float _autoRotationSpeed = 50f;
 
-    protected Text? _text;
+    private Text? _text;
     private Text? _levelText;
     private GameObject? _levelBubble;
 
@@ -34,7 +34,7 @@ public abstract partial class AUICard : Component
     private GameObject? _active;
 
     /// <summary>Shown when the card holds none (an empty slot).</summary>
-    protected GameObject? _inactive;
+    private GameObject? _inactive;
 
     /// <summary>Highlight shown while the card is marked ready.</summary>
     private GameObject? _ready;
@@ -49,7 +49,7 @@ public abstract partial class AUICard : Component
     private List<Image> _iconList = new();
 
     private Image? _cardBorder;
-    protected Image? _cardBack;
+    private Image? _cardBack;
 
     /// <summary>The one card currently held, of any kind.</summary>
     public static AUICard? HeldCard { get; protected set; }

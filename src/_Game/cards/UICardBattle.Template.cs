@@ -15,16 +15,10 @@ public partial class UICardBattle
         style ??= CardWidgetStyle.Default;
         var card = CardWidgetParts.Root<UICardBattle>(TemplateName, style);
         var root = card.transform;
-        var size = style.CardSize;
 
         card.BuildFace(style);
 
-        var back = CardWidgetParts.Panel("BackSide", root, Color.white);
-        var emblem = UIFactory.CreateImage("Emblem", back.transform, new Color(1f, 1f, 1f, 0.25f), CardWidgetParts.Diamond, new Vector2(size.X * 0.45f, size.X * 0.6f));
-        emblem.raycastTarget = false;
-        back.gameObject.SetActive(false);
-        card._backSide = back;
-        card._cardBack = back;
+        card._backSide = card.BuildBackSide(style);
 
         card._targetingLines.Add(CardWidgetParts.Line("TargetingLine", root, style.LineColor, style.LineWidth));
         card._targetingCircles.Add(CardWidgetParts.Line("TargetingCircle", root, style.CircleColor, style.LineWidth));

@@ -14,13 +14,12 @@ public partial class UICardCooldown
         var root = cooldown.transform;
 
         var inactive = CardWidgetParts.Panel("Inactive", root, style.CooldownColor);
-        cooldown._inactive = inactive.gameObject;
         var fill = UIFactory.CreateImage("Fill", inactive.transform, style.CooldownFillColor, CardWidgetParts.Circle, new Vector2(style.CardSize.X * 0.7f, style.CardSize.X * 0.7f));
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Radial360;
         fill.raycastTarget = false;
         cooldown._cooldownImage = fill;
-        cooldown._text = CardWidgetParts.Label("Seconds", root, 56, Color.white, Vector2.Zero, new Vector2(style.CardSize.X, 90f));
+        cooldown.UsePlaceholderParts(inactive.gameObject, CardWidgetParts.Label("Seconds", root, 56, Color.white, Vector2.Zero, new Vector2(style.CardSize.X, 90f)));
         return cooldown;
     }
 }
