@@ -19,6 +19,7 @@ public partial class Level : PrefabLevel
     [NonSerialized] private int _currentEnemyCount;
     [NonSerialized] private bool _subscribed;
     [NonSerialized] private int _pass = 1;
+    [NonSerialized] private WaveReserve _reserve = new();
 
     static Level() => ZendoTools.Core.WorldReset.Register(() => Event_OnWaveStart = null);
 
@@ -54,6 +55,23 @@ public partial class Level : PrefabLevel
         if (_data is null) return;
         foreach (var group in _data.EnemyGroups) _totalEnemyCount += EnemyCount(group);
         _currentEnemyCount = _totalEnemyCount;
+        Reserve(_data);
+    }
+
+    // Every wave's enemies and paths are copied now, switched off, so that a wave's release in the battle copies nothing.
+    private void Reserve(BattleLevelData data)
+    {
+        foreach (var group in data.EnemyGroups)
+        {
+            if (group.EnemyType?.Enemy is not { } enemy) continue;
+            var paths = group.EnemyPaths;
+            for (int i = 0, count = EnemyCount(group); i < count; i++)
+            {
+                var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
+                if (IsAlive(pathTemplate)) _reserve.Add(pathTemplate);
+                _reserve.Add(enemy.gameObject);
+            }
+        }
     }
 
     // The first wave comes on the first frame off the start screen; later ones on the interval.
@@ -76,7 +94,7 @@ public partial class Level : PrefabLevel
         for (int i = 0; i < count && type?.Enemy is not null; i++)
         {
             var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
-            var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
+            var path = IsAlive(pathTemplate) ? _reserve.Take(pathTemplate) : null;
             InstantiateEnemy(type.Enemy, health, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
         }
         _waveIndex++;
@@ -99,10 +117,10 @@ public partial class Level : PrefabLevel
         _currentEnemyCount += count;
     }
 
-    /// <summary>Creates an enemy from its template at the scene root, where the template stands, and configures it.</summary>
+    /// <summary>Creates an enemy from its template (a reserved copy when one is left) at the scene root, where the template stands, and configures it.</summary>
     public Enemy InstantiateEnemy(Enemy template, int health, int damage, float attackFrequency, float speed, GameObject? path)
     {
-        var enemy = Instantiate(template);
+        var enemy = _reserve.Take(template);
         enemy.SetParams(health, damage, attackFrequency, speed, path);
         return enemy;
     }
@@ -121,6 +139,7 @@ public partial class Level : PrefabLevel
     protected override void OnDestroy()
     {
         Enemy.DestroyAll();
+        _reserve.Clear();
         if (!_subscribed) return;
         Enemy.Event_OnClearWave -= SpawnNextWave;
         Enemy.Event_OnKillEnemy -= UpdateEnemyCount;
