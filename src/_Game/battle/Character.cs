@@ -21,6 +21,9 @@ public abstract partial class Character : Component
     protected Color _flashColor = Color.white;
     protected AnimationCurve? _flashCurve;
     protected DamageNumber? _damageNumberPrefab;
+
+    /// <summary>The template of the floating numbers this character shows.</summary>
+    public DamageNumber? DamageNumberTemplate => _damageNumberPrefab;
     protected Animator? _animator;
     protected string _idleTrigger = "";
 

@@ -58,20 +58,25 @@ public partial class Level : PrefabLevel
         Reserve(_data);
     }
 
-    // Every wave's enemies and paths are copied now, switched off, so that a wave's release in the battle copies nothing.
+    // Every wave's enemies and paths are copied now, switched off, and the pools the battle draws from are filled, so
+    // that a wave's release, a shot or a hit in the battle copies nothing.
     private void Reserve(BattleLevelData data)
     {
+        var waves = new List<(EnemyParams, int)>();
         foreach (var group in data.EnemyGroups)
         {
-            if (group.EnemyType?.Enemy is not { } enemy) continue;
+            if (group.EnemyType is not { Enemy: { } enemy } type) continue;
             var paths = group.EnemyPaths;
-            for (int i = 0, count = EnemyCount(group); i < count; i++)
+            int count = EnemyCount(group);
+            for (int i = 0; i < count; i++)
             {
                 var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
                 if (IsAlive(pathTemplate)) _reserve.Add(pathTemplate);
                 _reserve.Add(enemy.gameObject);
             }
+            waves.Add((type, count));
         }
+        BattlePools.Prepare(waves, GameManager.Deck?.Deck ?? new List<ACardEffect?>());
     }
 
     // The first wave comes on the first frame off the start screen; later ones on the interval.

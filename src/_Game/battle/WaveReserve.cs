@@ -3,18 +3,20 @@ using Engine;
 namespace ZendoTools.LevelManager.Example;
 
 /// <summary>
-/// Switched-off copies of a level's enemies and their paths, made when the battle starts, so that releasing a wave
-/// copies nothing. A copy taken is switched on as a fresh copy would be: last among the scene's roots, and woken then.
+/// Copies of a level's enemies and their paths, made (awake, then switched off) when the battle starts, so that
+/// releasing a wave copies nothing. A copy taken is switched on where a fresh copy would be, last among the scene's roots.
 /// </summary>
 public sealed class WaveReserve
 {
     private readonly Dictionary<GameObject, Queue<GameObject>> _copies = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Makes one more switched-off copy of <paramref name="template"/>.</summary>
+    /// <summary>Makes one more copy of <paramref name="template"/>, switched off once awake.</summary>
     public void Add(GameObject template)
     {
         if (!_copies.TryGetValue(template, out var queue)) _copies[template] = queue = new Queue<GameObject>();
-        queue.Enqueue(EngineObject.InstantiateSwitchedOff(template));
+        var copy = EngineObject.Instantiate(template);
+        copy.SetActive(false);
+        queue.Enqueue(copy);
     }
 
     /// <summary>A copy of <paramref name="template"/> from the reserve, switched on; a new copy when none is left.</summary>

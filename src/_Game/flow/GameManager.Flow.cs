@@ -200,7 +200,17 @@ public partial class GameManager
     private void BeginBattle()
     {
         Analytics.GetLevel(LevelNumber).ProgressionStart();
+        PrepareResultScreens();
         Event_OnBattleStart?.Invoke(LevelNumber);
+    }
+
+    // The screens that end a battle are made (hidden) as it begins, so the frame that decides it copies no screen.
+    private static void PrepareResultScreens()
+    {
+        if (MenuManager.Existing is not { } manager) return;
+        manager.GetMenu<MenuVictory>();
+        manager.GetMenu<MenuCurrencyInfo>();
+        manager.GetMenu<FailMenu>();
     }
 
     private static void Show<T>() where T : Menu => MenuManager.Existing?.GetMenu<T>()?.Show();

@@ -112,6 +112,7 @@ public sealed class Animator : Component
         _state = null;
         _time = 0f;
         EnsureLoaded();
+        if (_controller is not null) _pose.Prepare(transform, _controller);
     }
 
     protected override void OnEnable()
