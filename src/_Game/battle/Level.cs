@@ -72,7 +72,7 @@ public partial class Level : PrefabLevel
             {
                 var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
                 if (IsAlive(pathTemplate)) _reserve.Add(pathTemplate);
-                _reserve.Add(enemy.gameObject);
+                _reserve.Add(type, enemy);
             }
             waves.Add((type, count));
         }
@@ -100,7 +100,9 @@ public partial class Level : PrefabLevel
         {
             var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
             var path = IsAlive(pathTemplate) ? _reserve.Take(pathTemplate) : null;
-            InstantiateEnemy(type.Enemy, health, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
+            var enemy = _reserve.Take(type, type.Enemy);
+            enemy.SetParams(health, type.Damage, type.AttackFrequency, type.Speed, path);
+            enemy.SetType(type);
         }
         _waveIndex++;
         _elapsedTime = 0f;
@@ -122,10 +124,10 @@ public partial class Level : PrefabLevel
         _currentEnemyCount += count;
     }
 
-    /// <summary>Creates an enemy from its template (a reserved copy when one is left) at the scene root, where the template stands, and configures it.</summary>
+    /// <summary>Creates an enemy from its template at the scene root, where the template stands, and configures it.</summary>
     public Enemy InstantiateEnemy(Enemy template, int health, int damage, float attackFrequency, float speed, GameObject? path)
     {
-        var enemy = _reserve.Take(template);
+        var enemy = Instantiate(template);
         enemy.SetParams(health, damage, attackFrequency, speed, path);
         return enemy;
     }

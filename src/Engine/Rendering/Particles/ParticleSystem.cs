@@ -136,6 +136,22 @@ public sealed class ParticleSystem : Renderer
 
     internal static IReadOnlyList<ParticleSystem> Enabled => Running;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // Room for the most particles alive at once, so that playing (a pooled effect's first play, say) makes no garbage.
+        _particles.EnsureCapacity(MostAlive());
+    }
+
+    // One cycle's particles, for as many cycles as a particle outlives; never more than the system holds.
+    private int MostAlive()
+    {
+        double perCycle = Math.Max(rateOverTime, 0f) * Math.Max(duration, 0f);
+        foreach (var burst in bursts) perCycle += Math.Max(burst.count, 0);
+        double cycles = loop && duration > 0f ? 1 + Math.Ceiling(Math.Max(startLifetime.Max, 0f) / duration) : 1;
+        return (int)Math.Clamp(Math.Ceiling(perCycle * cycles), 0, Math.Max(maxParticles, 0));
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

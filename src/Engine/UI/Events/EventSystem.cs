@@ -216,7 +216,7 @@ public sealed class EventSystem
     {
         if (!EngineObject.IsAlive(target) || !EngineObject.IsAlive(data.pointerEnter))
         {
-            foreach (var left in data.hovered.ToArray()) ExecuteEvents.Execute(left, data, ExecuteEvents.pointerExitHandler);
+            if (data.hovered.Count > 0) ExitAll(data);
             data.hovered.Clear();
             data.pointerEnter = null;
             if (!EngineObject.IsAlive(target)) return;
@@ -235,6 +235,24 @@ public sealed class EventSystem
         {
             ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerEnterHandler);
             data.hovered.Add(t.gameObject);
+        }
+    }
+
+    // Exit handlers may move the pointer on: they are called over a copy of the hovered objects, one of a few reused ones.
+    private static readonly Stack<List<GameObject>> FreeHoveredLists = new();
+
+    private static void ExitAll(PointerEventData data)
+    {
+        var left = FreeHoveredLists.TryPop(out var free) ? free : new List<GameObject>();
+        left.AddRange(data.hovered);
+        try
+        {
+            foreach (var obj in left) ExecuteEvents.Execute(obj, data, ExecuteEvents.pointerExitHandler);
+        }
+        finally
+        {
+            left.Clear();
+            FreeHoveredLists.Push(left);
         }
     }
 
