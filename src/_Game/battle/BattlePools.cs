@@ -22,9 +22,11 @@ public static class BattlePools
             largestWave = Math.Max(largestWave, count);
         }
         int largestVolley = 1;
+        float longestCooldown = 0f;
         foreach (var card in deck)
             for (var level = card; level is not null; level = level.LevelUp)
             {
+                longestCooldown = Math.Max(longestCooldown, level.DrawCooldown);
                 if (level is not CardEffect_SimpleDamage { VisualParams: { } shot } damage) continue;
                 int volley = Volley(damage);
                 largestVolley = Math.Max(largestVolley, volley);
@@ -33,6 +35,10 @@ public static class BattlePools
                 foreach (var effect in shot.HitEffects)
                     if (EngineObject.IsAlive(effect)) ObjectPooler.Reserve(effect, largestWave + volley);
             }
+        // Tweens: a hit's bounce and bar, a card's lift and drop, a placeholder's growth and pop, many at once.
+        Tween.Reserve(64);
+        // A placeholder counts its card's cooldown down in tenths of a second.
+        for (int tenths = 0; tenths <= (int)(longestCooldown * 10f) + 1; tenths++) UICardCooldown.CountdownText(tenths / 10f);
         foreach (var (type, count) in waves)
         {
             if (type.Projectile is { } bolt && EngineObject.IsAlive(bolt)) ObjectPooler.Reserve(bolt.gameObject, count);

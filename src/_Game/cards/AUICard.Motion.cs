@@ -10,6 +10,7 @@ public abstract partial class AUICard
 
     private Tween? _scaleTween;
     private Tween? _rotateTween;
+    [NonSerialized] private Action? _scaleTweenStopped, _rotateTweenStopped;
 
     /// <summary>Glides towards the target position and turns back to the resting rotation, in real time so it works while game time stands still.</summary>
     protected override void Update()
@@ -63,8 +64,11 @@ public abstract partial class AUICard
     private void TweenPose(float scale, Quaternion rotation)
     {
         StopPoseTweens();
-        _scaleTween = transform.TweenScale(scale, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true);
-        _rotateTween = transform.TweenRotate(rotation, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true);
+        // Reused once stopped: each forgets itself when it stops, so the card never stops the tween it has become since.
+        _scaleTween = transform.TweenScale(scale, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true).SetRecyclable()
+            .OnKill(_scaleTweenStopped ??= () => _scaleTween = null);
+        _rotateTween = transform.TweenRotate(rotation, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true).SetRecyclable()
+            .OnKill(_rotateTweenStopped ??= () => _rotateTween = null);
     }
 
     /// <summary>Stops the lift and drop tweens, for motions that take over the card's scale and rotation.</summary>

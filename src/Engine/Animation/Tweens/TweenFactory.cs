@@ -33,6 +33,20 @@ public abstract partial class Tween
     public static Tween DelayedCall(float seconds, Action action, bool realTime = false)
         => new DelayedCall(seconds, action) { realTime = realTime };
 
+    /// <summary>
+    /// Makes idle tweens of every kind the factories make, and sequences with room for a few members, until
+    /// <paramref name="count"/> of each wait for reuse: recyclable tweens then allocate nothing until more than that play at once.
+    /// </summary>
+    public static void Reserve(int count)
+    {
+        Tweener<float>.ReserveIdle(count);
+        Tweener<Vector2>.ReserveIdle(count);
+        Tweener<Vector3>.ReserveIdle(count);
+        Tweener<Quaternion>.ReserveIdle(count);
+        Tweener<Color>.ReserveIdle(count);
+        Engine.Sequence.ReserveIdle(count, entries: 8);
+    }
+
     /// <summary>A new empty sequence, playing from the next frame.</summary>
     public static Sequence Sequence() => Engine.Sequence.Create();
 }
