@@ -69,7 +69,6 @@ public sealed class FrameTimes
             if (_frames == FirstFrames)
             {
                 _gcAtSteady = Collections();
-                if (File.Exists("/tmp/g4-marker")) G4MarkerSteady();
                 _cpuAtSteady = Process.GetCurrentProcess().TotalProcessorTime;
             }
         }
@@ -78,7 +77,6 @@ public sealed class FrameTimes
             _steady.Add(milliseconds);
             _steadyBytes += allocated;
             if (allocated > 0) _allocatingFrames++;
-            if (allocated > 0 && Environment.GetEnvironmentVariable("G4DUMP") is not null) Console.Error.WriteLine($"frame {_frames}: {allocated}");
             _worstFrameBytes = Math.Max(_worstFrameBytes, allocated);
         }
         for (int i = _awaited.Count - 1; i >= 0; i--)
@@ -91,10 +89,6 @@ public sealed class FrameTimes
         // Read last, so that the measuring itself is not counted against the next frame.
         _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static void G4MarkerSteady() => GC.KeepAlive(new G4Marker());
-    private sealed class G4Marker { public long A = 1; }
 
     /// <summary>Three lines: the start-up frames, the steady frame times, and allocations with garbage collections.</summary>
     public string Report()

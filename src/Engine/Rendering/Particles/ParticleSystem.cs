@@ -14,7 +14,9 @@ public sealed class ParticleSystem : Renderer
     private static uint _autoSeedCounter;
 
     [NonSerialized] private readonly List<Particle> _particles = new();
-    [NonSerialized] private ReseedableRandom? _random;
+    // Made with the system and seeded on its first play or emission, so that neither makes garbage.
+    [NonSerialized] private readonly ReseedableRandom _random = new(0);
+    [NonSerialized] private bool _seeded;
     [NonSerialized] private float _time;
     [NonSerialized] private double _emitDebt;
     [NonSerialized] private bool _playing;
@@ -82,8 +84,8 @@ public sealed class ParticleSystem : Renderer
         _time = 0f;
         _emitDebt = 0;
         // A replay starts its picks over from the seed, in place.
-        if (_random is null) _random = new ReseedableRandom(NextSeed());
-        else _random.Reseed(NextSeed());
+        _random.Reseed(NextSeed());
+        _seeded = true;
     }
 
     /// <summary>Stops emitting; the live particles finish their lives.</summary>
@@ -99,7 +101,11 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Releases <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
-        _random ??= new ReseedableRandom(NextSeed());
+        if (!_seeded)
+        {
+            _random.Reseed(NextSeed());
+            _seeded = true;
+        }
         for (int i = 0; i < count && _particles.Count < maxParticles; i++) _particles.Add(NewParticle(_random));
     }
 
