@@ -122,6 +122,7 @@ internal sealed class AnimatorPose
         foreach (var state in controller.states)
         {
             if (state.clip is not { } clip) continue;
+            _bindings.EnsureCapacity(clip.curves.Count);
             foreach (var curve in clip.curves)
             {
                 var path = curve.path ?? "";

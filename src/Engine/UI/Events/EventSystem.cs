@@ -70,7 +70,11 @@ public sealed class EventSystem
     private void Process()
     {
         // The mouse stops hovering while it presses (it is finger 0 then) or while real fingers are down.
-        if (Input.touchCount > 0 && _pointers.Remove(HoverId, out var hover)) SendEnterExit(hover, null);
+        if (Input.touchCount > 0 && _pointers.Remove(HoverId, out var hover))
+        {
+            SendEnterExit(hover, null);
+            _freePointers.Push(hover);
+        }
         _seen.Clear();
         for (int i = 0; i < Input.touchCount; i++)
         {
@@ -81,14 +85,21 @@ public sealed class EventSystem
         _stale.Clear();
         foreach (var id in _pointers.Keys)
             if (id != HoverId && !_seen.Contains(id)) _stale.Add(id);
-        foreach (var id in _stale) _pointers.Remove(id);
+        foreach (var id in _stale)
+            if (_pointers.Remove(id, out var gone)) _freePointers.Push(gone);
         if (Input.mousePresent && Input.touchCount == 0) ProcessHover();
         if (Input.mousePresent && Input.mouseScrollDelta != Vector2.Zero) ProcessScroll();
     }
 
+    // The data of pointers that went, for the next new one: a tap then makes no garbage.
+    private readonly Stack<PointerEventData> _freePointers = new();
+
     private PointerEventData Pointer(int id)
     {
-        if (!_pointers.TryGetValue(id, out var data)) _pointers[id] = data = new PointerEventData(id);
+        if (_pointers.TryGetValue(id, out var data)) return data;
+        if (_freePointers.TryPop(out data)) data.Renew(id);
+        else data = new PointerEventData(id);
+        _pointers[id] = data;
         return data;
     }
 
@@ -117,7 +128,7 @@ public sealed class EventSystem
             case TouchPhase.Canceled:
                 Release(data, target, touch.phase == TouchPhase.Canceled);
                 SendEnterExit(data, null);
-                _pointers.Remove(touch.fingerId);
+                if (_pointers.Remove(touch.fingerId)) _freePointers.Push(data);
                 break;
             default:
                 SendEnterExit(data, target);
