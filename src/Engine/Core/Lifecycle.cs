@@ -24,6 +24,8 @@ internal static class Lifecycle
     // Copies of component and child lists to walk while hooks change them, reused: objects are switched on and off every hit.
     private static readonly Stack<List<Component>> FreeComponentLists = new();
     private static readonly Stack<List<Transform>> FreeChildLists = new();
+    // Batches are lists of their own: a batch may hold a whole copied tree, an object's own components a few.
+    private static readonly Stack<List<Component>> FreeBatchLists = new();
 
     private static readonly PhaseList FixedUpdates = new();
     private static readonly PhaseList Updates = new();
@@ -52,7 +54,7 @@ internal static class Lifecycle
         _batchDepth--;
         int start = BatchStarts.Count > 0 ? BatchStarts.Pop() : 0;
         if (AwakeQueue.Count <= start) return;
-        var batch = FreeComponentLists.TryPop(out var free) ? free : new List<Component>(16);
+        var batch = FreeBatchLists.TryPop(out var free) ? free : new List<Component>(16);
         for (int i = start; i < AwakeQueue.Count; i++) batch.Add(AwakeQueue[i]);
         AwakeQueue.RemoveRange(start, batch.Count);
         SortByOrder(batch);
@@ -67,12 +69,17 @@ internal static class Lifecycle
         {
             _batchDepth = depth;
             batch.Clear();
-            FreeComponentLists.Push(batch);
+            FreeBatchLists.Push(batch);
         }
     }
 
     public static void OnComponentAdded(Component component)
     {
+        // A class's hooks and order are looked up when its first component is made (a template, a copy made ahead),
+        // not when one first starts in the middle of a battle.
+        var type = component.GetType();
+        HookCache.Get(type);
+        ExecutionOrderAttribute.Of(type);
         if (component.gameObject.IsLiveAndActive) Activate(component);
     }
 

@@ -79,6 +79,9 @@ public abstract partial class Character : Component
     {
         _doActionWait = DoActionWait;
         _doActionIdle = DoActionIdle;
+        // A hit bounces the character and its bar; enemies are made before their wave, so their first hit makes nothing.
+        transform.PrepareScaleTweens();
+        if (IsAlive(_healthBarContainer)) _healthBarContainer.transform.PrepareScaleTweens();
     }
 
     protected override void Start()

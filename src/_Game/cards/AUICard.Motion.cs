@@ -35,21 +35,22 @@ public abstract partial class AUICard
     /// <summary>Draws the card above its siblings while it is held, through a sorting layer of its own.</summary>
     public void ToFront()
     {
-        if (_toFrontCanvas is not null) return;
+        if (_toFrontCanvas is { enabled: true }) return;
         int below = Canvas.FindFor(transform.parent)?.sortingOrder ?? 0;
-        _toFrontCanvas = gameObject.AddComponent<Canvas>();
-        _toFrontCanvas.overrideSorting = true;
+        // The layer is made on the first lift and switched on and off after, so that a lift makes no garbage.
+        if (_toFrontCanvas is null)
+        {
+            _toFrontCanvas = gameObject.AddComponent<Canvas>();
+            _toFrontCanvas.overrideSorting = true;
+        }
+        else _toFrontCanvas.enabled = true;
         _toFrontCanvas.sortingOrder = below + 1;
     }
 
-    /// <summary>Removes the extra sorting layer.</summary>
+    /// <summary>Takes the extra sorting layer away: switched off, the card draws with its siblings from this frame on.</summary>
     public void ToBack()
     {
-        if (_toFrontCanvas is null) return;
-        // Switched off at once so the card draws with its siblings this frame; the component goes at the end of the frame.
-        _toFrontCanvas.enabled = false;
-        Destroy(_toFrontCanvas);
-        _toFrontCanvas = null;
+        if (_toFrontCanvas is { enabled: true }) _toFrontCanvas.enabled = false;
     }
 
     /// <summary>Lifts the card: scale 1.15 and no rotation, over a quarter second in real time.</summary>
