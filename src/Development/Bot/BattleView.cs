@@ -12,8 +12,9 @@ internal readonly record struct EnemySeen(Enemy Enemy, Vector2 Screen, float Dis
 /// </summary>
 internal sealed class BattleView
 {
-    public readonly List<EnemySeen> Enemies = new();
-    public readonly List<UICardBattle> ReadyCards = new();
+    // Room for a crowded field and a full hand from the start: looking makes no garbage.
+    public readonly List<EnemySeen> Enemies = new(64);
+    public readonly List<UICardBattle> ReadyCards = new(8);
     public float Health { get; private set; }
     public float MaxHealth { get; private set; }
 
