@@ -35,10 +35,14 @@ internal static class GameStart
         }
     }
 
-    /// <summary>What a window's start-up does on a worker while the window opens: the content, and the pixels of the pictures the scene paints.</summary>
+    /// <summary>
+    /// What a window's start-up does on a worker while the window opens: the content, the sound effects rendered from
+    /// it, and the pixels of the pictures the scene paints.
+    /// </summary>
     public static GameContent? Prepare()
     {
         var content = LoadContent();
+        if (content is not null) ZendoTools.Audio.SoundBank.RenderAhead();
         Visuals.PointingHandPicture.PaintAhead();
         return content;
     }
