@@ -1,4 +1,3 @@
-using System.Text;
 using Engine;
 
 namespace Zendo.VelaSDK;
@@ -21,11 +20,10 @@ internal sealed class AnalyticsFile
     /// <summary>The file being written: in the data folder as it is now (a changed --data-dir is followed).</summary>
     public static string CurrentPath => Path.Combine(Application.persistentDataPath, FileName);
 
-    /// <summary>Appends one line; false when it could not be written.</summary>
-    public bool Append(string line)
+    /// <summary>Appends one line (its UTF-8 bytes, the line break included); false when it could not be written.</summary>
+    public bool Append(ReadOnlySpan<byte> bytes)
     {
         var path = CurrentPath;
-        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
