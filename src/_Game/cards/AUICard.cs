@@ -161,10 +161,7 @@ public abstract partial class AUICard : Component
         if (_parentCanvas is not null) _canvasRect = _parentCanvas.transform as RectTransform;
         _defaultPosition = Vector2.Zero;
         _defaultRotation = transform.localEulerAngles;
-        // The lift and the drop tween the card's scale and rotation: their access is made with the card, so that its
-        // first lift makes no garbage.
-        transform.PrepareScaleTweens();
-        transform.PrepareRotateTweens();
+        PreparePoseTweens();
         OnAwake();
     }
 
