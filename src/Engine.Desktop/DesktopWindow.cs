@@ -117,6 +117,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Renderers the last frame left out because they lay outside every camera's view.</summary>
     internal int CulledLastFrame => _scene.CulledLastFrame;
 
+    /// <summary>Mesh draws of the last frame drawn: meshes of one shape share them.</summary>
+    internal long MeshDrawsLastFrame => _scene.MeshDrawsLastFrame;
+
     /// <summary>Runs frames until the window is closed or the frame limit is reached; returns the frames run. With a screenshot path the last frame is kept for <see cref="SaveLastFrame"/>.</summary>
     public int Run()
     {
