@@ -9,7 +9,8 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
-    private readonly Dictionary<PrimitiveType, Part[]> _parts = new();
+    // By shape, indexed by its number: a dictionary keyed by an enum boxes the key in precompiled code.
+    private readonly Part[][] _parts = new Part[Enum.GetValues<PrimitiveType>().Length][];
     private readonly List<Mesh> _owned = new();
 
     public PrimitiveMeshes()
@@ -24,13 +25,13 @@ internal sealed class PrimitiveMeshes : IDisposable
         var quad = Own(Raylib.GenMeshPlane(1f, 1f, 1, 1));
 
         // Raylib's cylinders and cones stand on the origin; ours are centred on it.
-        _parts[PrimitiveType.Cube] = Parts((cube, Matrix4x4.Identity));
-        _parts[PrimitiveType.Sphere] = Parts((sphere, Matrix4x4.Identity));
-        _parts[PrimitiveType.Cylinder] = Parts((tallCylinder, Matrix4x4.CreateTranslation(0, -1f, 0)));
-        _parts[PrimitiveType.Cone] = Parts((cone, Matrix4x4.CreateTranslation(0, -0.5f, 0)));
-        _parts[PrimitiveType.Plane] = Parts((plane, Matrix4x4.Identity));
-        _parts[PrimitiveType.Quad] = Parts((quad, Matrix4x4.CreateRotationX(-MathF.PI / 2f)));
-        _parts[PrimitiveType.Capsule] = Parts(
+        _parts[(int)PrimitiveType.Cube] = Parts((cube, Matrix4x4.Identity));
+        _parts[(int)PrimitiveType.Sphere] = Parts((sphere, Matrix4x4.Identity));
+        _parts[(int)PrimitiveType.Cylinder] = Parts((tallCylinder, Matrix4x4.CreateTranslation(0, -1f, 0)));
+        _parts[(int)PrimitiveType.Cone] = Parts((cone, Matrix4x4.CreateTranslation(0, -0.5f, 0)));
+        _parts[(int)PrimitiveType.Plane] = Parts((plane, Matrix4x4.Identity));
+        _parts[(int)PrimitiveType.Quad] = Parts((quad, Matrix4x4.CreateRotationX(-MathF.PI / 2f)));
+        _parts[(int)PrimitiveType.Capsule] = Parts(
             (shortCylinder, Matrix4x4.CreateTranslation(0, -0.5f, 0)),
             (dome, Matrix4x4.CreateTranslation(0, 0.5f, 0)),
             (dome, Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.5f, 0)));
@@ -45,7 +46,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     private Part[] Parts(params (Mesh Mesh, Matrix4x4 Local)[] parts)
         => Array.ConvertAll(parts, p => new Part(p.Mesh, p.Local, _owned.FindIndex(m => m.VaoId == p.Mesh.VaoId)));
 
-    public Part[] PartsOf(PrimitiveType type) => _parts[type];
+    public Part[] PartsOf(PrimitiveType type) => _parts[(int)type];
 
     /// <summary>How many meshes there are.</summary>
     public int Count => _owned.Count;
