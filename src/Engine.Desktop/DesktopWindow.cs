@@ -201,7 +201,7 @@ public sealed class DesktopWindow : IDisposable
         _scene.Prepare(ref picture);
         var canvases = new FrameSignature();
         canvases.Add(_drawList);
-        picture.Add(canvases.Value);
+        picture.Add(canvases);
         bool input = Engine.Input.touchCount > 0 || Engine.Input.mousePosition != _lastMouse || Engine.Input.mouseScrollDelta != System.Numerics.Vector2.Zero;
         _lastMouse = Engine.Input.mousePosition;
         return _idle.MayRest(picture.Value, canvases.Value, input, mustDraw || _captures.HasPending || _options.FixedStep is not null, _appliedFrameRate);

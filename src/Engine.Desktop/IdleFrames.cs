@@ -21,7 +21,7 @@ internal sealed class IdleFrames
     /// <summary>Frames a second of a calm screen.</summary>
     public const int CalmRate = 10;
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Func<double> _now;
     private ulong _shown;
     private bool _anyShown;
     private double _shownAt;
@@ -31,6 +31,13 @@ internal sealed class IdleFrames
     private ulong _interface;
     private double _interfaceChangedAt;
 
+    /// <summary>Times frames by <paramref name="now"/> (seconds), the wall clock unless told.</summary>
+    public IdleFrames(Func<double>? now = null)
+    {
+        var clock = Stopwatch.StartNew();
+        _now = now ?? (() => clock.Elapsed.TotalSeconds);
+    }
+
     /// <summary>Frames left out since the window opened.</summary>
     public long Rested { get; private set; }
 
@@ -38,7 +45,7 @@ internal sealed class IdleFrames
     public float BeginFrame(float given)
     {
         _previousFrameStart = _frameStart;
-        _frameStart = _clock.Elapsed.TotalSeconds;
+        _frameStart = _now();
         // The window library times frames at the swap; a frame without one would hand it a stale time.
         return _restedLast ? (float)(_frameStart - _previousFrameStart) : given;
     }
@@ -72,7 +79,7 @@ internal sealed class IdleFrames
         Rested++;
         _restedLast = true;
         Raylib.PollInputEvents();
-        double left = _frameStart + 1.0 / frameRate - _clock.Elapsed.TotalSeconds;
+        double left = _frameStart + 1.0 / frameRate - _now();
         if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 }
