@@ -36,6 +36,18 @@ internal static class GameStart
     }
 
     /// <summary>
+    /// What a window's start-up does on a worker while the window opens: the content, the sound effects rendered from
+    /// it, and the pixels of the pictures the scene paints.
+    /// </summary>
+    public static GameContent? Prepare()
+    {
+        var content = LoadContent();
+        if (content is not null) ZendoTools.Audio.SoundBank.RenderAhead();
+        Visuals.PointingHandPicture.PaintAhead();
+        return content;
+    }
+
+    /// <summary>
     /// Runs the framework's start-up and applies the player's saved settings, then builds the scene: the game (on its
     /// start screen, or in the battle asked for), the stress scene, the demo or the menu gallery, with the game's sound;
     /// returns the game's battle referee when the game is played.
@@ -45,9 +57,9 @@ internal static class GameStart
         // The content is loaded: the asset singletons (the build settings) register from it, then the auto-initialised ones are made.
         FrameworkStartup.RunBeforeFirstScene(contentFolder: null);
         PlayerSettings.ApplySaved();
-        // The console window is part of every scene; it stays only in a development run.
+        // The console window is part of a development run's scene only: a player's start-up does not build it to remove it.
         ConsoleBuild.DevelopmentRequested = options.Development;
-        NadirWindowBuilder.Build();
+        if (ConsoleBuild.KeepsConsole) NadirWindowBuilder.Build();
         if (options.PlaysGame)
         {
             var game = GameScene.Build(content, options.Battle);

@@ -124,7 +124,7 @@ public static class Program
     private static int RunWindow(AppOptions options)
     {
         // The content is read and checked on a worker while the window opens: neither needs the other.
-        var loading = Task.Run(GameStart.LoadContent);
+        var loading = Task.Run(GameStart.Prepare);
         using var window = new DesktopWindow(new DesktopOptions
         {
             MaxFrames = options.EffectiveFrames,

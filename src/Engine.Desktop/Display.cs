@@ -8,6 +8,9 @@ public static class Display
 {
     private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(5);
 
+    // The X display that last answered: the window that opens just after the program's own check needs no second connection.
+    private static volatile string? _answered;
+
     /// <summary>True on Windows and macOS, and on Linux and BSDs when a named X11 or Wayland display answers.</summary>
     public static bool IsAvailable => Problem is null;
 
@@ -20,8 +23,13 @@ public static class Display
             var x11 = Named("DISPLAY");
             var wayland = Named("WAYLAND_DISPLAY");
             if (x11 is null && wayland is null) return "No display was found (DISPLAY and WAYLAND_DISPLAY are unset)";
+            if (x11 is not null && x11 == _answered) return null;
             string? x11Problem = x11 is null ? null : DisplayProbe.ReachX11(x11, AnswerTime);
-            if (x11 is not null && x11Problem is null) return null;
+            if (x11 is not null && x11Problem is null)
+            {
+                _answered = x11;
+                return null;
+            }
             string? waylandProblem = wayland is null ? null : DisplayProbe.ReachWayland(wayland);
             if (wayland is not null && waylandProblem is null) return null;
             return x11 is not null ? $"The display {x11} cannot be reached ({x11Problem})" : $"The display {wayland} cannot be reached ({waylandProblem})";

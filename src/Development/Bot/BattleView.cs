@@ -12,8 +12,9 @@ internal readonly record struct EnemySeen(Enemy Enemy, Vector2 Screen, float Dis
 /// </summary>
 internal sealed class BattleView
 {
-    public readonly List<EnemySeen> Enemies = new();
-    public readonly List<UICardBattle> ReadyCards = new();
+    // Room for a crowded field and a full hand from the start: looking makes no garbage.
+    public readonly List<EnemySeen> Enemies = new(64);
+    public readonly List<UICardBattle> ReadyCards = new(8);
     public float Health { get; private set; }
     public float MaxHealth { get; private set; }
 
@@ -35,9 +36,13 @@ internal sealed class BattleView
             Enemies.Add(new EnemySeen(enemy, new Vector2(screen.X, screen.Y), enemy.DistanceToPlayer, enemy.CurrentHealth));
         }
         if (HandManager.Existing is { } hand)
-            foreach (var card in hand.Cards)
-                if (card is UICardBattle battleCard and not UICardCooldown && card.IsTargetable && card.IsHoldable && card.HasEffect)
+        {
+            var cards = hand.Cards;
+            // By index: a walk through the read-only view would make an enumerator every look.
+            for (int i = 0; i < cards.Count; i++)
+                if (cards[i] is UICardBattle battleCard and not UICardCooldown && battleCard.IsTargetable && battleCard.IsHoldable && battleCard.HasEffect)
                     ReadyCards.Add(battleCard);
+        }
         return true;
     }
 
@@ -50,15 +55,24 @@ internal sealed class BattleView
         return best;
     }
 
-    /// <summary>The enemy within a reach with the lowest <paramref name="score"/>; none when there is none.</summary>
-    public EnemySeen? Closest(float reach, Func<EnemySeen, float> score)
+    /// <summary>The enemy nearest the archer within a reach of those <paramref name="which"/> takes for <paramref name="context"/>; none when there is none.</summary>
+    public EnemySeen? Nearest<T>(float reach, Func<Enemy, T, bool> which, T context)
+    {
+        EnemySeen? best = null;
+        foreach (var seen in Enemies)
+            if (seen.Distance <= reach && which(seen.Enemy, context) && (best is null || seen.Distance < best.Value.Distance)) best = seen;
+        return best;
+    }
+
+    /// <summary>The enemy within a reach with the lowest <paramref name="score"/> for <paramref name="context"/>; none when there is none.</summary>
+    public EnemySeen? Closest<T>(float reach, Func<EnemySeen, T, float> score, T context)
     {
         EnemySeen? best = null;
         float bestScore = float.MaxValue;
         foreach (var seen in Enemies)
         {
             if (seen.Distance > reach) continue;
-            float s = score(seen);
+            float s = score(seen, context);
             if (s < bestScore) (best, bestScore) = (seen, s);
         }
         return best;

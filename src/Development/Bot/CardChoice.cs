@@ -70,17 +70,19 @@ internal static class CardChoice
         if (view.Nearest(which: e => !e.IsShielded) is null) return null;
         bool spreads = attack.TargetCount > 1 || attack.EffectRadius > 0f || attack.Bounce > 1;
         if (spreads && !attack.MultiTargetSameTarget) return view.CrowdCentre(MathF.Max(CrowdRadius, attack.EffectRadius), e => !e.IsShielded);
-        if (attack.MultiTargetSameTarget && view.Nearest(reach, e => Answers(attack, e)) is null) return view.Toughest(reach);
-        return view.Closest(reach, e => e.Distance - (Answers(attack, e.Enemy) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f)
-            + (e.Enemy.IsShielded ? ArmourPush : 0f));
+        if (attack.MultiTargetSameTarget && view.Nearest(reach, Answers, attack) is null) return view.Toughest(reach);
+        return view.Closest(reach, Score, attack);
     }
+
+    private static float Score(EnemySeen e, CardEffect_SimpleDamage attack)
+        => e.Distance - (Answers(e.Enemy, attack) ? AnswerPull : 0f) + (Dents(attack, e.Enemy) ? ArmourPush : 0f) + (e.Enemy.IsShielded ? ArmourPush : 0f);
 
     /// <summary>Metres nearer an enemy counts when the card answers it, and farther when its armour would only be dented or its shield stands.</summary>
     private const float AnswerPull = 3f, ArmourPush = 30f;
 
-    private static bool Answers(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.Type?.IsAnsweredBy(attack) ?? false;
+    private static bool Answers(Enemy enemy, CardEffect_SimpleDamage attack) => enemy.Type?.IsAnsweredBy(attack) ?? false;
 
-    private static bool Dents(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.IsArmoured && !Answers(attack, enemy);
+    private static bool Dents(CardEffect_SimpleDamage attack, Enemy enemy) => enemy.IsArmoured && !Answers(enemy, attack);
 
     // Enemies walk: the drop point goes with the target, and to the nearest one left if it falls meanwhile.
     private static Func<Vector2> Follow(EnemySeen target, BattleView view)

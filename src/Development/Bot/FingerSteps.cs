@@ -9,7 +9,12 @@ namespace Quiver.Development;
 /// </summary>
 internal sealed class FingerSteps
 {
-    private readonly Queue<Action> _steps = new();
+    private enum Kind { Press, Move, Follow, Lift, Rest, Own }
+
+    // One step a frame: steps are values, so that a gesture queued costs no closure a frame.
+    private readonly record struct FingerStep(Kind Kind, Vector2 From = default, Func<Vector2>? To = null, float T = 0f, Action? Own = null);
+
+    private readonly Queue<FingerStep> _steps = new();
     private readonly int _finger;
     private bool _down;
 
@@ -21,7 +26,15 @@ internal sealed class FingerSteps
     /// <summary>Runs the next step, if any.</summary>
     public void Step()
     {
-        if (_steps.TryDequeue(out var step)) step();
+        if (!_steps.TryDequeue(out var step)) return;
+        switch (step.Kind)
+        {
+            case Kind.Press: Press(step.From); break;
+            case Kind.Move: ScriptedFingers.Move(_finger, step.To is null ? step.From : Vector2.Lerp(step.From, step.To(), step.T)); break;
+            case Kind.Follow: ScriptedFingers.Move(_finger, step.To!()); break;
+            case Kind.Lift: Lift(); break;
+            case Kind.Own: step.Own!(); break;
+        }
     }
 
     /// <summary>Drops what is left of the gesture; a finger that is down is lifted.</summary>
@@ -34,9 +47,9 @@ internal sealed class FingerSteps
     /// <summary>Presses and lets go on one point.</summary>
     public void Tap(Vector2 at)
     {
-        Then(() => Press(at));
+        _steps.Enqueue(new FingerStep(Kind.Press, at));
         Wait(3);
-        Then(Lift);
+        _steps.Enqueue(new FingerStep(Kind.Lift));
     }
 
     /// <summary>
@@ -45,11 +58,11 @@ internal sealed class FingerSteps
     /// </summary>
     public void Jump(Vector2 from, Vector2 to, int restFrames = 8)
     {
-        Then(() => Press(from));
+        _steps.Enqueue(new FingerStep(Kind.Press, from));
         Wait(4);
-        Then(() => ScriptedFingers.Move(_finger, to));
+        _steps.Enqueue(new FingerStep(Kind.Move, to));
         Wait(restFrames);
-        Then(Lift);
+        _steps.Enqueue(new FingerStep(Kind.Lift));
     }
 
     /// <summary>
@@ -58,23 +71,19 @@ internal sealed class FingerSteps
     /// </summary>
     public void Slide(Vector2 from, Func<Vector2> to, int frames, int holdFrames)
     {
-        Then(() => Press(from));
-        for (int i = 1; i <= frames; i++)
-        {
-            float t = (float)i / frames;
-            Then(() => ScriptedFingers.Move(_finger, Vector2.Lerp(from, to(), t)));
-        }
-        for (int i = 0; i < holdFrames; i++) Then(() => ScriptedFingers.Move(_finger, to()));
-        Then(Lift);
+        _steps.Enqueue(new FingerStep(Kind.Press, from));
+        for (int i = 1; i <= frames; i++) _steps.Enqueue(new FingerStep(Kind.Move, from, to, (float)i / frames));
+        for (int i = 0; i < holdFrames; i++) _steps.Enqueue(new FingerStep(Kind.Follow, To: to));
+        _steps.Enqueue(new FingerStep(Kind.Lift));
     }
 
     public void Wait(int frames)
     {
-        for (int i = 0; i < frames; i++) Then(static () => { });
+        for (int i = 0; i < frames; i++) _steps.Enqueue(new FingerStep(Kind.Rest));
     }
 
     /// <summary>Adds a step of one's own (a look at the screen once the gesture is done, say).</summary>
-    public void Then(Action step) => _steps.Enqueue(step);
+    public void Then(Action step) => _steps.Enqueue(new FingerStep(Kind.Own, Own: step));
 
     private void Press(Vector2 at)
     {

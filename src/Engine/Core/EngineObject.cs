@@ -51,6 +51,10 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original) where T : EngineObject
         => ObjectCloner.Instantiate(original, null, false, null);
 
+    /// <summary>Copies under <paramref name="parent"/> as <see cref="Instantiate{T}(T, Transform?, bool)"/> does, but switched off: nothing in the copy wakes until it is switched on, so it can be made ahead of its use.</summary>
+    public static T InstantiateSwitchedOff<T>(T original, Transform? parent) where T : EngineObject
+        => ObjectCloner.Instantiate(original, parent, false, null, switchedOff: true);
+
     /// <summary>Copies under <paramref name="parent"/>; the copy keeps its local placement unless <paramref name="worldPositionStays"/>.</summary>
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
         => ObjectCloner.Instantiate(original, parent, worldPositionStays, null);

@@ -72,7 +72,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal List<Component> Components => _components;
 
     /// <summary>Switches the object on or off; components below it are enabled or disabled accordingly.</summary>
     public void SetActive(bool value)

@@ -24,6 +24,8 @@ internal static class Lifecycle
     // Copies of component and child lists to walk while hooks change them, reused: objects are switched on and off every hit.
     private static readonly Stack<List<Component>> FreeComponentLists = new();
     private static readonly Stack<List<Transform>> FreeChildLists = new();
+    // Batches are lists of their own: a batch may hold a whole copied tree, an object's own components a few.
+    private static readonly Stack<List<Component>> FreeBatchLists = new();
 
     private static readonly PhaseList FixedUpdates = new();
     private static readonly PhaseList Updates = new();
@@ -52,20 +54,32 @@ internal static class Lifecycle
         _batchDepth--;
         int start = BatchStarts.Count > 0 ? BatchStarts.Pop() : 0;
         if (AwakeQueue.Count <= start) return;
-        var batch = AwakeQueue.GetRange(start, AwakeQueue.Count - start);
+        var batch = FreeBatchLists.TryPop(out var free) ? free : new List<Component>(16);
+        for (int i = start; i < AwakeQueue.Count; i++) batch.Add(AwakeQueue[i]);
         AwakeQueue.RemoveRange(start, batch.Count);
+        SortByOrder(batch);
         // Objects made by these Awake and OnEnable calls wake at once too, as they would outside any batch.
         int depth = _batchDepth;
         _batchDepth = 0;
         try
         {
-            foreach (var component in SortByOrder(batch)) AwakeAndEnable(component);
+            for (int i = 0; i < batch.Count; i++) AwakeAndEnable(batch[i]);
         }
-        finally { _batchDepth = depth; }
+        finally
+        {
+            _batchDepth = depth;
+            batch.Clear();
+            FreeBatchLists.Push(batch);
+        }
     }
 
     public static void OnComponentAdded(Component component)
     {
+        // A class's hooks and order are looked up when its first component is made (a template, a copy made ahead),
+        // not when one first starts in the middle of a battle.
+        var type = component.GetType();
+        HookCache.Get(type);
+        ExecutionOrderAttribute.Of(type);
         if (component.gameObject.IsLiveAndActive) Activate(component);
     }
 
@@ -158,8 +172,10 @@ internal static class Lifecycle
         while (_pendingStart.Count > 0)
         {
             (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
-            foreach (var component in SortByOrder(_startBatch))
+            SortByOrder(_startBatch);
+            for (int i = 0; i < _startBatch.Count; i++)
             {
+                var component = _startBatch[i];
                 component.queuedForStart = false;
                 if (component.destroyed || component.started || !component.isActiveAndEnabled) continue;
                 component.started = true;
@@ -174,9 +190,9 @@ internal static class Lifecycle
     {
         var hooks = HookCache.Get(component.GetType());
         int order = ExecutionOrderAttribute.Of(component.GetType());
-        if (hooks.HasFlag(Hooks.FixedUpdate)) FixedUpdates.Insert(component, order);
-        if (hooks.HasFlag(Hooks.Update)) Updates.Insert(component, order);
-        if (hooks.HasFlag(Hooks.LateUpdate)) LateUpdates.Insert(component, order);
+        if ((hooks & Hooks.FixedUpdate) != 0) FixedUpdates.Insert(component, order);
+        if ((hooks & Hooks.Update) != 0) Updates.Insert(component, order);
+        if ((hooks & Hooks.LateUpdate) != 0) LateUpdates.Insert(component, order);
     }
 
     private static Hooks FindHooks(Type type)
@@ -321,12 +337,32 @@ internal static class Lifecycle
         BatchStarts.Clear();
     }
 
-    private static IEnumerable<Component> SortByOrder(IReadOnlyList<Component> components)
+    // Scratch for the sort below; a batch is sorted before any of its hooks run, so one pair serves every depth.
+    private static long[] _sortKeys = new long[64];
+    private static Component[] _sortItems = new Component[64];
+
+    // Sorts by execution order in place, keeping the order of equals.
+    private static void SortByOrder(List<Component> components)
     {
         bool anyOrdered = false;
         foreach (var c in components)
             if (ExecutionOrderAttribute.Of(c.GetType()) != 0) { anyOrdered = true; break; }
-        return anyOrdered ? components.OrderBy(c => ExecutionOrderAttribute.Of(c.GetType())) : components;
+        if (!anyOrdered) return;
+        int count = components.Count;
+        if (_sortKeys.Length < count)
+        {
+            _sortKeys = new long[count * 2];
+            _sortItems = new Component[count * 2];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            // The index breaks ties, so equal orders keep their places.
+            _sortKeys[i] = ((long)ExecutionOrderAttribute.Of(components[i].GetType()) << 32) | (uint)i;
+            _sortItems[i] = components[i];
+        }
+        Array.Sort(_sortKeys, _sortItems, 0, count);
+        for (int i = 0; i < count; i++) components[i] = _sortItems[i];
+        Array.Clear(_sortItems, 0, count);
     }
 
     private static void Guard(Component component, Action<Component> hook)

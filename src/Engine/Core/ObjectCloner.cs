@@ -17,11 +17,14 @@ internal sealed class ObjectCloner
     private static readonly ReflectionCache<(Type Type, Type StopAt), FieldInfo[]> FieldCache = new(CollectFields);
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
-    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? placement)
+    // A copy made switched off wakes only when it is switched on.
+    private bool _switchedOff;
+
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? placement, bool switchedOff = false)
         where T : EngineObject
     {
         if (!EngineObject.IsAlive(original)) throw new ArgumentException("Cannot copy an absent or destroyed object.", nameof(original));
-        var cloner = new ObjectCloner();
+        var cloner = new ObjectCloner { _switchedOff = switchedOff };
         switch (original)
         {
             case Asset asset:
@@ -53,6 +56,7 @@ internal sealed class ObjectCloner
         var copy = CopyStructure(original, pairs);
         foreach (var (source, target) in pairs) CopyComponent(source, target);
         copy.name = original.name + "(Clone)";
+        if (_switchedOff) copy.SetActive(false);
 
         Lifecycle.BeginBatch();
         try

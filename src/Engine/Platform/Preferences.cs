@@ -50,7 +50,7 @@ public static class Preferences
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, Values));
+            AtomicFile.Write(path, Write);
             return true;
         }
         catch (Exception e) when (DataFile.IsFileError(e))
@@ -58,6 +58,15 @@ public static class Preferences
             Log.Error($"Preferences could not be saved to {path}: {e.Message}");
             return false;
         }
+    }
+
+    // Written by hand: the serializer's first use builds its converters by reflection, some 15 ms of a start-up that saves.
+    private static void Write(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream);
+        writer.WriteStartObject();
+        foreach (var (key, value) in Values) writer.WriteString(key, value);
+        writer.WriteEndObject();
     }
 
     /// <summary>Forgets the values in memory so the next read comes from disk (after the data folder changed).</summary>

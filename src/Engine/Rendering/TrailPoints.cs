@@ -46,6 +46,12 @@ internal sealed class TrailPoints : IReadOnlyList<TrailPoint>
         return (_head + index) % _items.Length;
     }
 
+    /// <summary>Makes room for <paramref name="capacity"/> points, so that a trail of that length never grows.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        while (_items.Length < capacity) Grow();
+    }
+
     private void Grow()
     {
         var larger = new TrailPoint[_items.Length * 2];

@@ -51,6 +51,13 @@ public sealed class TrailRenderer : RibbonRenderer
 
     internal static IReadOnlyList<TrailRenderer> Enabled => Recording;
 
+    // Room for a point a frame at 60 frames a second over the trail's time: a pooled projectile's first flight then makes no garbage.
+    protected override void Awake()
+    {
+        base.Awake();
+        _points.EnsureCapacity((int)MathF.Min(MathF.Ceiling(Math.Max(time, 0f) * 60f) + 2f, 4096f));
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -56,7 +56,12 @@ public static class PointerHitTest
     /// <summary>The topmost object under the point, or none.</summary>
     public static GameObject? Topmost(Vector2 screenPoint)
     {
-        var hits = RaycastAll(screenPoint);
-        return hits.Count > 0 ? hits[0].gameObject : null;
+        RaycastAll(screenPoint, TopmostHits);
+        var top = TopmostHits.Count > 0 ? TopmostHits[0].gameObject : null;
+        TopmostHits.Clear();
+        return top;
     }
+
+    // Reused by every call: a card asks on each touch.
+    private static readonly List<RaycastResult> TopmostHits = new();
 }

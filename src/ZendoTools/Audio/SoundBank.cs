@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Engine;
+using ZendoTools.Core;
 
 namespace ZendoTools.Audio;
 
@@ -14,6 +16,16 @@ public sealed class SoundBank
     private readonly List<MusicLoop> _loading = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
+    // Effects rendered ahead of the bank (RenderAhead), taken by the next bank made in this world that plays sound.
+    private static readonly ConcurrentDictionary<SoundRecipe, AudioClip> RenderedAhead = new();
+    private static Task? _renderingAhead;
+
+    static SoundBank() => WorldReset.Register(() =>
+    {
+        _renderingAhead = null;
+        RenderedAhead.Clear();
+    });
+
     public IReadOnlyCollection<string> SoundNames => _sounds.Keys;
     public IReadOnlyCollection<string> MusicNames => _music.Keys;
 
@@ -24,12 +36,40 @@ public sealed class SoundBank
         bool render = service.IsAvailable;
         var recipes = AssetDatabase.FindAll<SoundRecipe>();
         var sounds = new Sound[recipes.Length];
+        if (render) WaitForRenderingAhead();
         // The effects are made before the first frame; each render stands alone (its noise has its own seed), so they
         // are made side by side, and loaded in the recipes' order.
-        Parallel.For(0, recipes.Length, i => sounds[i] = recipes[i].ToSound(render));
+        Parallel.For(0, recipes.Length, i => sounds[i] = render && RenderedAhead.TryGetValue(recipes[i], out var clip) ? recipes[i].ToSound(clip) : recipes[i].ToSound(render));
+        RenderedAhead.Clear();
         foreach (var sound in sounds) bank.Add(sound, service);
         foreach (var recipe in AssetDatabase.FindAll<MusicRecipe>()) bank.Add(MusicLoop.From(recipe, render), service);
         return bank;
+    }
+
+    /// <summary>
+    /// Starts rendering the effects of every sound recipe registered now on worker threads, for the next bank that plays
+    /// sound to take (it waits for them) instead of rendering them itself: start-up calls it as soon as the content is
+    /// loaded, so they are made while the window opens. The recipes must not change meanwhile.
+    /// </summary>
+    public static void RenderAhead()
+    {
+        var recipes = AssetDatabase.FindAll<SoundRecipe>();
+        _renderingAhead = Task.Run(() => Parallel.ForEach(recipes, recipe => RenderedAhead[recipe] = recipe.Render()));
+    }
+
+    // A bank without sound does not wait: what is rendered ahead then goes with the world.
+    private static void WaitForRenderingAhead()
+    {
+        var rendering = _renderingAhead;
+        _renderingAhead = null;
+        try
+        {
+            rendering?.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.Warning($"[Audio] The sounds rendered ahead failed ({e.InnerException?.Message}); they are rendered again.");
+        }
     }
 
     /// <summary>True while a music loop is still being made.</summary>

@@ -25,6 +25,26 @@ public partial class CameraManager
         return copy;
     }
 
+    /// <summary>
+    /// Starts <paramref name="_shake"/> again in <paramref name="_finished"/>, a copy this call made of it before that has
+    /// finished, or else in a new copy; such a copy is kept when it finishes, for the next call. A caller that plays the
+    /// same shake again and again thus makes no new copy each time.
+    /// </summary>
+    public Shake ShakePlayAgain(Shake _shake, Shake? _finished)
+    {
+        ArgumentNullException.ThrowIfNull(_shake);
+        if (_finished is not { keptWhenDone: true } copy || !EngineObject.IsAlive(copy) || shakes.Contains(copy) || !ReferenceEquals(copy.source, _shake))
+        {
+            copy = Instantiate(_shake);
+            copy.keptWhenDone = true;
+            copy.source = _shake;
+        }
+        else copy.CopySettingsOf(_shake);
+        copy.Initialize();
+        shakes.Add(copy);
+        return copy;
+    }
+
     /// <summary>Starts a looping shake; it runs until stopped.</summary>
     public Shake ShakePlay(Shake.SmoothTypes smooth, Shake.NoiseTypes noise, Vector3 moveExtent, Vector3 rotateExtent, float speed)
         => ShakePlay(Shake.Create(smooth, noise, moveExtent, rotateExtent, speed));
@@ -51,7 +71,7 @@ public partial class CameraManager
             shaken = shake.ComputeMatrix() * shaken;
             if (!shake.IsDone()) continue;
             shakes.RemoveAt(i);
-            Destroy(shake);
+            if (!shake.keptWhenDone) Destroy(shake);
             camera.ResetWorldToCameraMatrix();
         }
         if (shakes.Count == 0) return;

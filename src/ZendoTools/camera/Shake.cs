@@ -31,6 +31,10 @@ public sealed partial class Shake : Asset
     [NonSerialized] private Vector3 seed;
     [NonSerialized] private float startTime;
 
+    // A copy that its manager keeps when it finishes, to play it again (see CameraManager.ShakePlayAgain), and its source.
+    [NonSerialized] internal bool keptWhenDone;
+    [NonSerialized] internal Shake? source;
+
     // A generator of their own, so that shakes never change the random numbers the game plays with.
     private const int SeedsSeed = 0x5EED;
     private static readonly RandomGenerator Seeds = new(SeedsSeed);
@@ -80,6 +84,9 @@ public sealed partial class Shake : Asset
     /// <summary>Runs a copy of this shake on the camera manager and returns the copy (none when there is no manager).</summary>
     public Shake? Play() => CameraManager.Instance?.ShakePlay(this);
 
+    /// <summary>Runs this shake again in <paramref name="finished"/>, a finished copy an earlier call returned, else in a new copy (see <see cref="CameraManager.ShakePlayAgain"/>).</summary>
+    public Shake? PlayAgain(Shake? finished) => CameraManager.Instance?.ShakePlayAgain(this, finished);
+
     /// <summary>
     /// Fades the shake out over one second, or ends it at the next frame when <paramref name="_immediate"/>. A timed shake
     /// of at most one second is left to finish by itself.
@@ -106,6 +113,18 @@ public sealed partial class Shake : Asset
             SmoothTypes.EaseOut => SmoothTypes.Constant,
             _ => smooth,
         };
+    }
+
+    /// <summary>Takes the settings a new copy of <paramref name="other"/> would have.</summary>
+    internal void CopySettingsOf(Shake other)
+    {
+        smooth = other.smooth;
+        noise = other.noise;
+        moveExtent = other.moveExtent;
+        rotateExtent = other.rotateExtent;
+        speed = other.speed;
+        loop = other.loop;
+        duration = other.duration;
     }
 
     /// <summary>True once a timed shake's envelope has run out; a looping shake is never done.</summary>

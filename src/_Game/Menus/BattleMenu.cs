@@ -158,9 +158,32 @@ public partial class BattleMenu : Menu<BattleMenu>
             MaxHealth: player is null ? 0 : (int)MathF.Ceiling(player.MaxHealth));
         if (now == _shown) return;
         _shown = now;
-        if (_waveText is not null) _waveText.text = waves > 0 ? $"Wave {now.Wave} / {now.Waves}" : "";
-        if (_killsText is not null) _killsText.text = now.Enemies > 0 ? $"{now.Killed} / {now.Enemies} defeated" : "";
+        if (_waveText is not null) _waveText.text = waves > 0 ? _waveTexts.Of(now.Wave, now.Waves) : "";
+        if (_killsText is not null) _killsText.text = now.Enemies > 0 ? _killTexts.Of(now.Killed, now.Enemies) : "";
         if (_healthBar is not null) _healthBar.fillAmount = now.MaxHealth > 0 ? (float)now.Health / now.MaxHealth : 0f;
-        if (_healthText is not null) _healthText.text = now.MaxHealth > 0 ? $"{now.Health} / {now.MaxHealth}" : "";
+        if (_healthText is not null) _healthText.text = now.MaxHealth > 0 ? _healthTexts.Of(now.Health, now.MaxHealth) : "";
+    }
+
+    [NonSerialized] private readonly RatioTexts _waveTexts = new("Wave ", ""), _killTexts = new("", " defeated"), _healthTexts = new("", "");
+
+    /// <summary>
+    /// "n / total" texts with a prefix and a suffix, all made when the total first shows: a battle's counters then change
+    /// without making a string each time.
+    /// </summary>
+    private sealed class RatioTexts(string prefix, string suffix)
+    {
+        private string[] _texts = [];
+        private int _total = -1;
+
+        public string Of(int count, int total)
+        {
+            if (total != _total)
+            {
+                _total = total;
+                _texts = new string[Math.Max(total, 0) + 1];
+                for (int i = 0; i < _texts.Length; i++) _texts[i] = $"{prefix}{i} / {total}{suffix}";
+            }
+            return count >= 0 && count < _texts.Length ? _texts[count] : $"{prefix}{count} / {total}{suffix}";
+        }
     }
 }

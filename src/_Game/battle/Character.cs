@@ -21,6 +21,9 @@ public abstract partial class Character : Component
     protected Color _flashColor = Color.white;
     protected AnimationCurve? _flashCurve;
     protected DamageNumber? _damageNumberPrefab;
+
+    /// <summary>The template of the floating numbers this character shows.</summary>
+    public DamageNumber? DamageNumberTemplate => _damageNumberPrefab;
     protected Animator? _animator;
     protected string _idleTrigger = "";
 
@@ -76,6 +79,9 @@ public abstract partial class Character : Component
     {
         _doActionWait = DoActionWait;
         _doActionIdle = DoActionIdle;
+        // A hit bounces the character and its bar; enemies are made before their wave, so their first hit makes nothing.
+        transform.PrepareScaleTweens();
+        if (IsAlive(_healthBarContainer)) _healthBarContainer.transform.PrepareScaleTweens();
     }
 
     protected override void Start()
@@ -145,7 +151,44 @@ public abstract partial class Character : Component
     public void SetModeWaitCallback<T>(float duration, Action<T>? callback, T callbackparameter)
     {
         _actionElapsedTime = 0f;
-        _doAction = () => DoActionWaitCallback(duration, callback, callbackparameter);
+        _doAction = WaitWith<T>.Of(this).Set(duration, callback, callbackparameter);
+    }
+
+    // One reusable wait per character and kind of parameter: setting a wait with a parameter makes no closure.
+    [NonSerialized] private Dictionary<Type, object>? _waitsWith;
+
+    private sealed class WaitWith<T>
+    {
+        private readonly Character _character;
+        private readonly Action _step;
+        private float _duration;
+        private Action<T>? _callback;
+        private T _parameter = default!;
+
+        private WaitWith(Character character)
+        {
+            _character = character;
+            _step = Step;
+        }
+
+        public static WaitWith<T> Of(Character character)
+        {
+            var waits = character._waitsWith ??= new Dictionary<Type, object>();
+            if (waits.TryGetValue(typeof(T), out var known)) return (WaitWith<T>)known;
+            var wait = new WaitWith<T>(character);
+            waits[typeof(T)] = wait;
+            return wait;
+        }
+
+        public Action Set(float duration, Action<T>? callback, T parameter)
+        {
+            _duration = duration;
+            _callback = callback;
+            _parameter = parameter;
+            return _step;
+        }
+
+        private void Step() => _character.DoActionWaitCallback(_duration, _callback, _parameter);
     }
 
     private void DoActionWait() => DoActionWaitCallback(_waitDuration, _waitCallback);

@@ -45,6 +45,12 @@ public partial class DamageNumber : Component
     /// <summary>The first idle number, left in the pool until it plays; none when the pool is empty.</summary>
     public static DamageNumber? Get() => DamageNumbers.Count > 0 ? DamageNumbers[0] : null;
 
+    /// <summary>Makes idle copies of <paramref name="template"/> under <see cref="IdleParent"/> until <paramref name="count"/> are idle.</summary>
+    public static void Reserve(DamageNumber template, int count)
+    {
+        while (DamageNumbers.Count < count) Instantiate(template, IdleParent).gameObject.SetActive(false);
+    }
+
     protected override void Awake()
     {
         DamageNumbers.Add(this);

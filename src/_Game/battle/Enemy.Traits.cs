@@ -14,6 +14,7 @@ public partial class Enemy
 
     [NonSerialized] private EnemyParams? _type;
     [NonSerialized] private GameObject? _traitMark;
+    [NonSerialized] private EnemyParams? _markedFor;
     [NonSerialized] private bool _armourUp, _sprinting;
     [NonSerialized] private Action? _throwHit;
 
@@ -33,6 +34,16 @@ public partial class Enemy
     /// <summary>True while a runner has not been slowed yet.</summary>
     public bool IsSprinting => _sprinting;
 
+    /// <summary>Builds now the mark <see cref="SetType"/> gives an enemy of <paramref name="type"/>, for a copy made ahead of its wave.</summary>
+    public void PrepareFor(EnemyParams type)
+    {
+        if (!IsMarked(type) || !IsAlive(_feet)) return;
+        _traitMark = TraitMarks.Ring(_feet, type.Trait, _bodyRadius, type.IsBoss);
+        _markedFor = type;
+    }
+
+    private static bool IsMarked(EnemyParams type) => type.Trait != EnemyTrait.None || type.IsBoss;
+
     /// <summary>Gives a configured enemy its type's behaviour, and its mark on the field.</summary>
     public void SetType(EnemyParams type)
     {
@@ -40,10 +51,10 @@ public partial class Enemy
         _armourUp = type.Trait == EnemyTrait.Armoured;
         _sprinting = type.Trait == EnemyTrait.Runner;
         if (_sprinting) _runSpeed *= type.Sprint;
-        if ((type.Trait != EnemyTrait.None || type.IsBoss) && IsAlive(_feet))
-            _traitMark = TraitMarks.Ring(_feet, type.Trait, _bodyRadius, type.IsBoss);
+        if (IsMarked(type) && IsAlive(_feet))
+            _traitMark = ReferenceEquals(_markedFor, type) && IsAlive(_traitMark) ? _traitMark : TraitMarks.Ring(_feet, type.Trait, _bodyRadius, type.IsBoss);
         if (type.IsBoss) StartBoss(type);
-        if (type.Trait != EnemyTrait.None || type.IsBoss) Event_OnAppear?.Invoke(this);
+        if (IsMarked(type)) Event_OnAppear?.Invoke(this);
     }
 
     /// <summary>

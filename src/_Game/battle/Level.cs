@@ -19,6 +19,7 @@ public partial class Level : PrefabLevel
     [NonSerialized] private int _currentEnemyCount;
     [NonSerialized] private bool _subscribed;
     [NonSerialized] private int _pass = 1;
+    [NonSerialized] private WaveReserve _reserve = new();
 
     static Level() => ZendoTools.Core.WorldReset.Register(() => Event_OnWaveStart = null);
 
@@ -54,6 +55,28 @@ public partial class Level : PrefabLevel
         if (_data is null) return;
         foreach (var group in _data.EnemyGroups) _totalEnemyCount += EnemyCount(group);
         _currentEnemyCount = _totalEnemyCount;
+        Reserve(_data);
+    }
+
+    // Every wave's enemies and paths are copied now, switched off, and the pools the battle draws from are filled, so
+    // that a wave's release, a shot or a hit in the battle copies nothing.
+    private void Reserve(BattleLevelData data)
+    {
+        var waves = new List<(EnemyParams, int)>();
+        foreach (var group in data.EnemyGroups)
+        {
+            if (group.EnemyType is not { Enemy: { } enemy } type) continue;
+            var paths = group.EnemyPaths;
+            int count = EnemyCount(group);
+            for (int i = 0; i < count; i++)
+            {
+                var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
+                if (IsAlive(pathTemplate)) _reserve.Add(pathTemplate);
+                _reserve.Add(type, enemy);
+            }
+            waves.Add((type, count));
+        }
+        BattlePools.Prepare(waves, GameManager.Deck?.Deck ?? new List<ACardEffect?>());
     }
 
     // The first wave comes on the first frame off the start screen; later ones on the interval.
@@ -76,8 +99,10 @@ public partial class Level : PrefabLevel
         for (int i = 0; i < count && type?.Enemy is not null; i++)
         {
             var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
-            var path = IsAlive(pathTemplate) ? Instantiate(pathTemplate) : null;
-            InstantiateEnemy(type.Enemy, health, type.Damage, type.AttackFrequency, type.Speed, path).SetType(type);
+            var path = IsAlive(pathTemplate) ? _reserve.Take(pathTemplate) : null;
+            var enemy = _reserve.Take(type, type.Enemy);
+            enemy.SetParams(health, type.Damage, type.AttackFrequency, type.Speed, path);
+            enemy.SetType(type);
         }
         _waveIndex++;
         _elapsedTime = 0f;
@@ -121,6 +146,7 @@ public partial class Level : PrefabLevel
     protected override void OnDestroy()
     {
         Enemy.DestroyAll();
+        _reserve.Clear();
         if (!_subscribed) return;
         Enemy.Event_OnClearWave -= SpawnNextWave;
         Enemy.Event_OnKillEnemy -= UpdateEnemyCount;

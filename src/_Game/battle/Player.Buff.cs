@@ -9,7 +9,7 @@ public partial class Player
     {
         _actionElapsedTime = 0f;
         SetTrigger(_buffTrigger);
-        SetModeWaitCallback(_actionTime, BuffCallback, effect);
+        SetModeWaitCallback(_actionTime, _buffCallback ??= BuffCallback, effect);
     }
 
     /// <summary>

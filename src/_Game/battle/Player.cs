@@ -23,13 +23,18 @@ public partial class Player : Character
     private GameObject? _handArrow;
     private Transform? _arrowOrigin;
 
-    [NonSerialized] private List<Action> _actionQueue = new();
+    // Played cards waiting for the archer, oldest first; values, so that queuing a card makes no closure.
+    private readonly record struct QueuedCard(CardEffect_SimpleDamage.SimpleDamageParams? Attack, CardEffect_Buff.BuffParams? Buff);
+
+    [NonSerialized] private List<QueuedCard> _actionQueue = new();
     [NonSerialized] private List<GameObject> _arrows = new();
     [NonSerialized] private int _bonusBounces;
     [NonSerialized] private bool _isBuffed;
     [NonSerialized] private float _buffElapsedTime;
     [NonSerialized] private Sequence? _buffAnimationSequence;
     [NonSerialized] private Action? _setModeIdle, _despawn;
+    [NonSerialized] private Action<CardEffect_SimpleDamage.SimpleDamageParams>? _simpleDamageCallback;
+    [NonSerialized] private Action<CardEffect_Buff.BuffParams>? _buffCallback;
 
     private const float DeathWait = 3f;
 
@@ -40,6 +45,7 @@ public partial class Player : Character
         Event_OnArrowLaunched = null;
         Event_OnBuffStart = null;
         Event_OnPlayerFallen = null;
+        NoBounces.Clear();
     });
 
     private static Player? _instance;
@@ -104,7 +110,9 @@ public partial class Player : Character
     {
         if (_actionQueue.Count > 0)
         {
-            _actionQueue[0]();
+            var next = _actionQueue[0];
+            if (next.Attack is { } attack) SetModeSimpleDamage(attack);
+            else if (next.Buff is { } buff) SetModeBuff(buff);
             return;
         }
         if (_actionElapsedTime <= _autoAttackFreqency || Enemy.AllEnemiesDead() || !IsAlive(_autoAttack)) return;
@@ -121,15 +129,13 @@ public partial class Player : Character
     /// <summary>Queues a played attack card.</summary>
     public void QueueSimpleDamage(CardEffect_SimpleDamage.SimpleDamageParams effect)
     {
-        var copy = effect;
-        _actionQueue.Add(() => SetModeSimpleDamage(copy));
+        _actionQueue.Add(new QueuedCard(effect, null));
     }
 
     /// <summary>Queues a played buff card.</summary>
     public void QueueBuff(CardEffect_Buff.BuffParams effect)
     {
-        var copy = effect;
-        _actionQueue.Add(() => SetModeBuff(copy));
+        _actionQueue.Add(new QueuedCard(null, effect));
     }
 
     /// <summary>The wind-up of an attack; a card whose targets are all gone is spent at once without a shot.</summary>
@@ -142,8 +148,11 @@ public partial class Player : Character
         }
         _actionElapsedTime = 0f;
         SetTrigger(_shootTrigger);
-        SetModeWaitCallback(_actionTime, SimpleDamageCallback, effect);
+        SetModeWaitCallback(_actionTime, _simpleDamageCallback ??= SimpleDamageCallback, effect);
     }
+
+    // The chain of a projectile that bounces nowhere; the flight only reads it.
+    private static readonly List<Character> NoBounces = new();
 
     /// <summary>Launches one projectile per target that still exists, all in this frame, then recovers.</summary>
     public void SimpleDamageCallback(CardEffect_SimpleDamage.SimpleDamageParams effect)
@@ -153,7 +162,7 @@ public partial class Player : Character
         for (int i = 0; i < effect.Targets.Count; i++)
         {
             if (effect.Targets[i] is not Enemy enemy || !IsAlive(enemy) || visuals is null) continue;
-            var chain = i < effect.SecondaryTargets.Count && effect.SecondaryTargets[i] is { } list ? list : new List<Character>();
+            var chain = i < effect.SecondaryTargets.Count && effect.SecondaryTargets[i] is { } list ? list : NoBounces;
             StartRoutine(SimpleTrajectory(origin, enemy, visuals, i, effect.EffectCallback, chain));
         }
         if (IsAlive(_handArrow)) _handArrow.SetActive(false);

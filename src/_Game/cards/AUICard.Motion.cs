@@ -10,6 +10,7 @@ public abstract partial class AUICard
 
     private Tween? _scaleTween;
     private Tween? _rotateTween;
+    [NonSerialized] private Action? _scaleTweenStopped, _rotateTweenStopped;
 
     /// <summary>Glides towards the target position and turns back to the resting rotation, in real time so it works while game time stands still.</summary>
     protected override void Update()
@@ -34,21 +35,22 @@ public abstract partial class AUICard
     /// <summary>Draws the card above its siblings while it is held, through a sorting layer of its own.</summary>
     public void ToFront()
     {
-        if (_toFrontCanvas is not null) return;
+        if (_toFrontCanvas is { enabled: true }) return;
         int below = Canvas.FindFor(transform.parent)?.sortingOrder ?? 0;
-        _toFrontCanvas = gameObject.AddComponent<Canvas>();
-        _toFrontCanvas.overrideSorting = true;
+        // The layer is made on the first lift and switched on and off after, so that a lift makes no garbage.
+        if (_toFrontCanvas is null)
+        {
+            _toFrontCanvas = gameObject.AddComponent<Canvas>();
+            _toFrontCanvas.overrideSorting = true;
+        }
+        else _toFrontCanvas.enabled = true;
         _toFrontCanvas.sortingOrder = below + 1;
     }
 
-    /// <summary>Removes the extra sorting layer.</summary>
+    /// <summary>Takes the extra sorting layer away: switched off, the card draws with its siblings from this frame on.</summary>
     public void ToBack()
     {
-        if (_toFrontCanvas is null) return;
-        // Switched off at once so the card draws with its siblings this frame; the component goes at the end of the frame.
-        _toFrontCanvas.enabled = false;
-        Destroy(_toFrontCanvas);
-        _toFrontCanvas = null;
+        if (_toFrontCanvas is { enabled: true }) _toFrontCanvas.enabled = false;
     }
 
     /// <summary>Lifts the card: scale 1.15 and no rotation, over a quarter second in real time.</summary>
@@ -63,8 +65,11 @@ public abstract partial class AUICard
     private void TweenPose(float scale, Quaternion rotation)
     {
         StopPoseTweens();
-        _scaleTween = transform.TweenScale(scale, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true);
-        _rotateTween = transform.TweenRotate(rotation, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true);
+        // Reused once stopped: each forgets itself when it stops, so the card never stops the tween it has become since.
+        _scaleTween = transform.TweenScale(scale, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true).SetRecyclable()
+            .OnKill(_scaleTweenStopped ??= () => _scaleTween = null);
+        _rotateTween = transform.TweenRotate(rotation, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true).SetRecyclable()
+            .OnKill(_rotateTweenStopped ??= () => _rotateTween = null);
     }
 
     /// <summary>Stops the lift and drop tweens, for motions that take over the card's scale and rotation.</summary>

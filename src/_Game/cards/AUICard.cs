@@ -152,6 +152,9 @@ public abstract partial class AUICard : Component
         _canvasRect = canvas.transform as RectTransform;
     }
 
+    // Made once, so that listening again after each switch-on makes no new delegate.
+    [NonSerialized] private Action<ZendoTools.TouchInput.FingerTouch>? _touchDown, _touchHold, _touchUp;
+
     protected override void Awake()
     {
         _rectTransform = transform as RectTransform ?? gameObject.AddComponent<RectTransform>();
@@ -170,9 +173,9 @@ public abstract partial class AUICard : Component
     /// <summary>Listens to the card input and aims at the resting position.</summary>
     protected virtual void Init()
     {
-        CardInputManager.Event_OnDown += Event_TouchDown;
-        CardInputManager.Event_OnHeld += Event_TouchHold;
-        CardInputManager.Event_OnUp += Event_TouchUp;
+        CardInputManager.Event_OnDown += _touchDown ??= Event_TouchDown;
+        CardInputManager.Event_OnHeld += _touchHold ??= Event_TouchHold;
+        CardInputManager.Event_OnUp += _touchUp ??= Event_TouchUp;
         _targetPosition = _defaultPosition;
     }
 
@@ -200,9 +203,9 @@ public abstract partial class AUICard : Component
 
     private void StopListening()
     {
-        CardInputManager.Event_OnDown -= Event_TouchDown;
-        CardInputManager.Event_OnHeld -= Event_TouchHold;
-        CardInputManager.Event_OnUp -= Event_TouchUp;
+        CardInputManager.Event_OnDown -= _touchDown;
+        CardInputManager.Event_OnHeld -= _touchHold;
+        CardInputManager.Event_OnUp -= _touchUp;
     }
 
     /// <summary>Whether a screen point lies inside a rectangle of a canvas drawn over the screen (or seen through its camera).</summary>

@@ -24,7 +24,7 @@ public partial class CardEffect_SimpleDamage
             VisualParams = card._visualParams;
             Targets = card._targets ?? new List<Character>();
             SecondaryTargets = card._secondaryTargets ?? new List<List<Character>>();
-            EffectCallback = card.EffectCallback;
+            EffectCallback = card._effectCallback ??= card.EffectCallback;
             RecoveryTime = card._recoveryTime;
             Bounce = card._bounce;
         }

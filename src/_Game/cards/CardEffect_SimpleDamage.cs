@@ -13,6 +13,8 @@ public partial class CardEffect_SimpleDamage : ACardEffect
     private float _rangeLimit = -1f;
     private int _targetCount = 0;
     private ProjectileParams? _visualParams;
+    // Made once, so that each play hands the projectiles the same delegate.
+    [NonSerialized] private Action<Enemy>? _effectCallback;
     private float _slowOnHit = 0f;
     private float _aoeDamage = 1f;
     private float _aoeSlow = 0f;

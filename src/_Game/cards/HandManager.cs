@@ -78,6 +78,7 @@ public partial class HandManager : Singleton<HandManager>
         UICardCooldown.Event_OnCooldownEnd += OnCooldownEnd;
         _buffsDrawn = new List<AUICard>();
         _nonBuffsDrawn = new List<AUICard>();
+        PrepareCards();
         InitialDraw();
         PrepareCooldowns();
     }

@@ -107,6 +107,24 @@ public partial class UICardBattle
         return made;
     }
 
+    /// <summary>Makes lines and circles until there are <paramref name="count"/> of each, room for their points included, so that aiming at as many targets makes none.</summary>
+    internal void PrepareTargeting(int count)
+    {
+        Prepare(_targetingLines, _targetingLinePrefab, count, 2);
+        Prepare(_targetingCircles, _targetingCirclePrefab, count, CircleSegments + 1);
+    }
+
+    private static void Prepare(List<LineRenderer> list, LineRenderer? template, int count, int points)
+    {
+        if (list.Count == 0 || template is null) return;
+        for (int i = 0; i < count; i++)
+        {
+            if (Take(list, template, i) is not { positionCount: 0 } line) continue;
+            line.positionCount = points;
+            line.positionCount = 0;
+        }
+    }
+
     private static void Clear(List<LineRenderer> list, int from)
     {
         for (int i = from; i < list.Count; i++)

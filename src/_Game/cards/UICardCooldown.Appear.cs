@@ -16,7 +16,7 @@ public partial class UICardCooldown
         _rectTransform.anchoredPosition = _defaultPosition;
         transform.localRotation = Rotation.Euler(_defaultRotation);
         transform.localScale = Vector3.One * AppearFromScale;
-        transform.TweenScale(1f, AppearSeconds).SetEase(Ease.OutBack);
+        transform.TweenScale(1f, AppearSeconds).SetEase(Ease.OutBack).SetRecyclable();
     }
 
     // The closing pop takes over the scale and draws over the neighbours it grows across.

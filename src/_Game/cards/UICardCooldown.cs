@@ -65,7 +65,7 @@ public partial class UICardCooldown : UICardBattle
         {
             _tween = true;
             BeginPop();
-            var pop = Tween.Sequence().SetTarget(transform);
+            var pop = Tween.Sequence().SetTarget(transform).SetRecyclable();
             pop.Append(transform.TweenScale(1.5f, PopStep).SetEase(Ease.OutCubic));
             pop.Append(transform.TweenScale(0.1f, PopStep).SetEase(Ease.OutCubic));
         }

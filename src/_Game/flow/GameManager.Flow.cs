@@ -15,6 +15,7 @@ public partial class GameManager
     public const string BattleViewName = "Battle View";
 
     [NonSerialized] private int? _developmentStart;
+    [NonSerialized] private int _triedLevelIndex = -1, _try;
 
     /// <summary>
     /// The highest level number the game plays (its index is one less): far past the campaign, which the level sequence
@@ -51,6 +52,7 @@ public partial class GameManager
         _victory = null;
         m_levelIsLoading = false;
         m_isFirstLevelSession = true;
+        _triedLevelIndex = -1;
         if (_developmentStart is { } start)
         {
             _developmentStart = null;
@@ -199,8 +201,33 @@ public partial class GameManager
 
     private void BeginBattle()
     {
+        SeedTheBattle();
         Analytics.GetLevel(LevelNumber).ProgressionStart();
+        PrepareResultScreens();
         Event_OnBattleStart?.Invoke(LevelNumber);
+    }
+
+    // The screens that end a battle are made (hidden) as it begins, so the frame that decides it copies no screen.
+    private static void PrepareResultScreens()
+    {
+        if (MenuManager.Existing is not { } manager) return;
+        manager.GetMenu<MenuVictory>();
+        manager.GetMenu<MenuCurrencyInfo>();
+        manager.GetMenu<FailMenu>();
+    }
+
+    // In a seeded run each battle draws its own numbers, from the run's seed, its place and its try: how long a screen
+    // stayed up before it, or what an earlier battle drew, cannot change it.
+    private void SeedTheBattle()
+    {
+        if (_triedLevelIndex != m_levelIndex)
+        {
+            _triedLevelIndex = m_levelIndex;
+            _try = 0;
+        }
+        _try++;
+        var place = CurrentPosition;
+        RandomNumbers.RestartFor([place.Pass, place.Level, _try]);
     }
 
     private static void Show<T>() where T : Menu => MenuManager.Existing?.GetMenu<T>()?.Show();

@@ -10,7 +10,7 @@ public partial class FTUEManager
     private FTUEHand? _ftueHandPrefab;
     private FTUEText? _ftueTextPrefab;
     private Transform? _battleMenu;
-    private Transform? _deckMenu;
+    private Func<Transform?>? _deckMenu;
 
     private static FTUEHand? CurrentFTUEHand;
     private static FTUEText? CurrentFTUEText;
@@ -21,8 +21,11 @@ public partial class FTUEManager
     /// <summary>The caption of the lesson on screen; none between lessons.</summary>
     public static FTUEText? Caption => IsAlive(CurrentFTUEText) && CurrentFTUEText.IsPlaying ? CurrentFTUEText : null;
 
-    /// <summary>The pointer and caption templates and the nodes of the battle and deck screens the lessons show them under.</summary>
-    public void Setup(FTUEHand handTemplate, FTUEText captionTemplate, Transform battleMenu, Transform deckMenu)
+    /// <summary>
+    /// The pointer and caption templates and the nodes of the battle and deck screens the lessons show them under; the
+    /// deck screen's is asked for when one of its lessons shows.
+    /// </summary>
+    public void Setup(FTUEHand handTemplate, FTUEText captionTemplate, Transform battleMenu, Func<Transform?> deckMenu)
     {
         _ftueHandPrefab = handTemplate;
         _ftueTextPrefab = captionTemplate;
@@ -38,7 +41,7 @@ public partial class FTUEManager
     private static void ShowLesson(bool onDeckScreen, Vector2 from, Vector2 to, string caption)
     {
         StopLessonVisuals();
-        if (Existing is not { } manager || (onDeckScreen ? manager._deckMenu : manager._battleMenu) is not { } parent || !IsAlive(parent)) return;
+        if (Existing is not { } manager || (onDeckScreen ? manager._deckMenu?.Invoke() : manager._battleMenu) is not { } parent || !IsAlive(parent)) return;
         if (manager._ftueHandPrefab is { } hand && IsAlive(hand))
         {
             CurrentFTUEHand = Instantiate(hand, parent);

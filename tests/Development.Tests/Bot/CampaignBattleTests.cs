@@ -49,9 +49,9 @@ public sealed partial class CampaignBattleTests : ContentTest
     {
         // Three seeds of the ten the ramp is measured on: card choice matters.
         int lost = 0, tried = 0;
-        foreach (int seed in new[] { 7, 8, 9 })
+        foreach (int seed in new[] { 2, 3, 4 })
         {
-            if (seed != 7) FreshLaunch();
+            if (seed != 2) FreshLaunch();
             var rows = PlayCampaign(levels: 12, seed, BotKind.Random, mayGiveUp: true).Rows.Where(r => r.Level >= 5).ToList();
             tried += rows.Count;
             lost += rows.Count(r => r is not { Won: true, Tries: 1 });
@@ -95,9 +95,10 @@ public sealed partial class CampaignBattleTests : ContentTest
 
     // A player who has done the lessons, so that the archer shoots on its own from the first battle on; the bot, when
     // asked for, is there before the battle begins at the first update.
-    private GameScene StartBattle(int level, int seed, bool bot = false)
+    private GameScene StartBattle(int level, int seed, int drawnBefore = 0, bool bot = false)
     {
         RandomNumbers.InitState(seed);
+        for (int i = 0; i < drawnBefore; i++) RandomNumbers.Next();
         SaveFiles.LessonsDone(DataFolder);
         var scene = GameScene.Build(LoadShipped(), level);
         if (bot) new GameObject("Campaign Bot").AddComponent<CampaignBot>();

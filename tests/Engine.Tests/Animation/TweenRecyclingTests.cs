@@ -82,4 +82,43 @@ public sealed class TweenRecyclingTests : EngineTest
         Assert.Equal(Vector2.Zero, panel.anchoredPosition);
         Assert.Equal(Vector3.One, panel.localScale);
     }
+
+    [Fact]
+    public void Reserved_tweens_serve_the_first_plays_of_recyclable_sequences_without_garbage()
+    {
+        var nodes = Enumerable.Range(0, 8).Select(i => new GameObject($"node {i}").transform).ToList();
+        // The tweens' getters and setters of each transform are made once, on its first tween.
+        foreach (var node in nodes) node.TweenScale(1f, 0f).Kill();
+        Step(1);
+        Tween.Reserve(32);
+
+        long allocated = Allocations.Of(() =>
+        {
+            foreach (var node in nodes)
+            {
+                var bounce = Tween.Sequence().SetTarget(node).SetRecyclable();
+                bounce.Append(node.TweenScale(1.1f, 0.1f));
+                bounce.Append(node.TweenScale(1f, 0.25f));
+            }
+            Step(30);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.All(nodes, n => Assert.Equal(Vector3.One, n.localScale));
+    }
+
+    [Fact]
+    public void A_value_tween_starts_from_its_given_value_and_makes_no_closure_for_it()
+    {
+        float seen = -1f;
+        Action<float> onValue = v => seen = v;
+        Tween.Reserve(4);
+        var tween = Tween.Value(10f, 20f, 0.5f, onValue).SetEase(Ease.Linear);
+        Assert.Equal(10f, seen);
+        Step(15);
+        Assert.InRange(seen, 14f, 16f);
+        Step(30);
+        Assert.Equal(20f, seen);
+        Assert.Equal(10f, tween.StartValue);
+    }
 }

@@ -129,4 +129,31 @@ public class WaveTests : BattleTest
         Assert.Empty(EngineObject.FindObjectsOfType<EnemyPath>());
         Assert.False(EngineObject.IsAlive(stuck));
     }
+
+    [Fact]
+    public void A_level_copies_every_waves_enemies_and_paths_as_it_starts_so_a_release_copies_nothing()
+    {
+        OneLevel(5f, (2, 10, new[] { "Lane" }), (3, 30, new[] { "Lane", "Lane2" }));
+        Step(2);
+        Assert.Equal(2, Created.Count());
+        // The second wave's copies wait switched off.
+        Assert.Equal(3, EngineObject.FindObjectsOfType<Enemy>(includeInactive: true).Length - 2);
+
+        long released = Allocations.Of(() => Step(5 * 60));
+        Assert.Equal(2, Spawner.WaveIndex);
+        // A copy of one of these enemies alone is many kilobytes; what is left is the battle's lists making room for the wave.
+        Assert.InRange(released, 0, 2048);
+        var wave = Enemy.EnemyList.Skip(2).ToList();
+        Assert.Equal(3, wave.Count);
+        // Each is switched on where a fresh copy would be, at the end of the roots, and set off as one.
+        var roots = wave[0].gameObject.scene!.GetRootGameObjects();
+        Assert.Equal(wave.Select(e => e.gameObject), roots.Where(r => r.GetComponent<Enemy>() is { } e && wave.Contains(e)));
+        Assert.All(wave, e => Assert.Equal(10, e.MaxHealth));
+        Step(4 * 60);
+        Assert.All(wave, e => Assert.NotEqual(Vector3.Zero, e.FromPreviousWaypoint));
+
+        ZendoTools.LevelManager.LevelManager.Instance!.UnloadAllLevels(null);
+        Step();
+        Assert.Empty(EngineObject.FindObjectsOfType<Enemy>(includeInactive: true));
+    }
 }

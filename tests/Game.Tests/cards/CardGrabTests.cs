@@ -67,8 +67,17 @@ public sealed class CardGrabTests : CardTest
 
         ScriptedFingers.Release(0);
         Step(20);
-        Assert.Null(card.GetComponent<Canvas>());
+        // The layer stays for the next lift, switched off: the card draws with its siblings again.
+        Assert.Same(layer, card.GetComponent<Canvas>());
+        Assert.False(layer.isActiveAndEnabled);
         Assert.Equal(1f, card.transform.localScale.X, 3);
+
+        ScriptedFingers.Press(0, ScreenCentre);
+        Step();
+        Assert.True(layer.isActiveAndEnabled);
+        Assert.Equal(5, layer.sortingOrder);
+        ScriptedFingers.Release(0);
+        Step();
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Menus;
 using MyGame;
+using ZendoTools.Menus;
 
 namespace Game.Tests.Flow;
 
@@ -22,6 +23,8 @@ public sealed class GameFlowTests : FlowTest
         Assert.False(FTUEManager.HasUsedCard || FTUEManager.HasMerged);
         Assert.True(IsShown<StartMenu>());
         Assert.False(IsUp<BattleMenu>());
+        // Made when first shown, after a battle: start-up does not build it.
+        Assert.False(MenuManager.Instance!.Menus.ContainsKey(nameof(DeckMenu)));
         Assert.True(GameManager.IsOnMainMenu);
         Assert.NotNull(Scene.Levels.ActiveLevel);
         Assert.Empty(Enemy.EnemyList);

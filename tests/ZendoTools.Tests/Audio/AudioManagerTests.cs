@@ -52,6 +52,20 @@ public sealed class AudioManagerTests : WorldTest
     }
 
     [Fact]
+    public void Sounds_rendered_ahead_on_a_worker_are_the_ones_the_bank_loads_and_match_a_render_of_their_own()
+    {
+        Sound("Sound_Hit");
+        Sound("Sound_Miss");
+        var aheadOf = AssetDatabase.FindAll<SoundRecipe>().ToDictionary(r => r.name, r => r.Render().Samples);
+        SoundBank.RenderAhead();
+
+        var manager = AudioManager.Instance!;
+
+        Assert.Equal(2, _service.Loaded.Count);
+        Assert.All(_service.Loaded, clip => Assert.Equal(aheadOf[clip.Name], clip.Samples));
+    }
+
+    [Fact]
     public void A_loop_still_being_made_starts_with_its_fade_once_it_is_there()
     {
         Loop("Music_Battle");

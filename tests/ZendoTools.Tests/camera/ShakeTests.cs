@@ -34,6 +34,33 @@ public sealed class ShakeTests : CameraTest
         => Shake.Create(Shake.SmoothTypes.EaseOut, Shake.NoiseTypes.Perlin, move, turn, 8f, duration);
 
     [Fact]
+    public void A_shake_played_again_runs_in_its_finished_copy_as_a_new_copy_would_and_a_running_one_gets_another()
+    {
+        var source = Shake.Create(Shake.SmoothTypes.EaseInOut, Shake.NoiseTypes.Perlin, Move, Turn, 8f, 1.5f);
+        var first = source.PlayAgain(null)!;
+        // Stopping changes a copy's settings; playing it again puts the source's back.
+        first.Stop(_immediate: true);
+        Step(2);
+        Assert.Empty(CameraManager.Shakes);
+        Assert.False(first.IsDestroyed);
+
+        long allocated = Allocations.Of(() => source.PlayAgain(first));
+        var again = Assert.Single(CameraManager.Shakes);
+        Assert.Same(first, again);
+        Assert.Equal(0, allocated);
+        Assert.Equal((Shake.SmoothTypes.EaseInOut, 1.5f, false), (again.Smooth, again.Duration, again.Loop));
+        Step();
+        Assert.True(Shaken);
+
+        var other = source.PlayAgain(again)!;
+        Assert.NotSame(again, other);
+        Assert.Equal(2, CameraManager.Shakes.Count);
+        Step(100);
+        Assert.Empty(CameraManager.Shakes);
+        Assert.False(Shaken);
+    }
+
+    [Fact]
     public void A_timed_shake_moves_the_view_then_ends_is_removed_and_hands_the_view_back()
     {
         var copy = Timed(0.5f, Move, Turn).Play()!;

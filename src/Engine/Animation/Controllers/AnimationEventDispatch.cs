@@ -27,6 +27,18 @@ internal static class AnimationEventDispatch
             AnimatorWarnings.Once(clip, functionName, $"Animation event '{functionName}' of clip '{clip.name}' has no receiver on '{animator.name}'.");
     }
 
+    /// <summary>Looks up now the receivers of the controller's clip events on the animator's object, so that the first events a battle raises search nothing.</summary>
+    public static void Prepare(Animator animator, AnimatorController controller)
+    {
+        foreach (var state in controller.states)
+        {
+            if (state.clip is not { } clip) continue;
+            foreach (var e in clip.events)
+                foreach (var component in animator.gameObject.Components)
+                    Methods.GetOrAdd((component.GetType(), e.functionName), static key => Find(key.Item1, key.Item2));
+        }
+    }
+
     // Copies of component lists, reused (events may raise events, so there can be several at once).
     private static readonly Stack<List<Component>> FreeLists = new();
 

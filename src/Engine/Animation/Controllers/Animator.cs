@@ -112,6 +112,11 @@ public sealed class Animator : Component
         _state = null;
         _time = 0f;
         EnsureLoaded();
+        if (_controller is not null)
+        {
+            _pose.Prepare(transform, _controller);
+            AnimationEventDispatch.Prepare(this, _controller);
+        }
     }
 
     protected override void OnEnable()

@@ -111,13 +111,35 @@ internal sealed class AnimatorPose
         Node? node = null;
         if (transform is null)
             AnimatorWarnings.Once(clip, path, $"Animation clip '{clip.name}' drives '{path}', which is not below '{root.name}'.");
-        else
-        {
-            foreach (var existing in _nodes)
-                if (ReferenceEquals(existing.Transform, transform)) { node = existing; break; }
-            if (node is null) _nodes.Add(node = NewNode(transform));
-        }
+        else node = NodeFor(transform);
         _byPath[path] = node;
+        return node;
+    }
+
+    /// <summary>Finds at once the objects the controller's clips drive, so that entering a state later searches nothing.</summary>
+    public void Prepare(Transform root, AnimatorController controller)
+    {
+        foreach (var state in controller.states)
+        {
+            if (state.clip is not { } clip) continue;
+            _bindings.EnsureCapacity(clip.curves.Count);
+            foreach (var curve in clip.curves)
+            {
+                var path = curve.path ?? "";
+                if (curve.curve is null || _byPath.ContainsKey(path)) continue;
+                // A path that leads nowhere is left for the state's entry, which warns of it.
+                var transform = path.Length == 0 ? root : root.Find(path);
+                if (transform is not null) _byPath[path] = NodeFor(transform);
+            }
+        }
+    }
+
+    private Node NodeFor(Transform transform)
+    {
+        foreach (var existing in _nodes)
+            if (ReferenceEquals(existing.Transform, transform)) return existing;
+        var node = NewNode(transform);
+        _nodes.Add(node);
         return node;
     }
 

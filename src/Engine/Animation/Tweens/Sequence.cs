@@ -26,6 +26,14 @@ public sealed class Sequence : Tween
 
     public Sequence() : base(0f) => ease = Ease.Linear;
 
+    private Sequence(int entries) => _entries.Capacity = entries;
+
+    /// <summary>Makes idle sequences, each with room for <paramref name="entries"/> members, until <paramref name="count"/> wait for reuse.</summary>
+    internal static void ReserveIdle(int count, int entries)
+    {
+        while (Free.Count < count) Free.Push(new Sequence(entries));
+    }
+
     /// <summary>An empty sequence: a recycled one when there is one, else a new one.</summary>
     internal static Sequence Create()
     {

@@ -59,5 +59,13 @@ public static class TransformTweens
         return Tween.To(access.GetLocalRotation, access.SetLocalRotation, endValue, duration).SetTarget(transform);
     }
 
+    /// <summary>Makes now the getter and setter that scale tweens of the transform use, so that its first scale tween makes no garbage.</summary>
+    public static void PrepareScaleTweens(this Transform transform)
+    {
+        var access = AccessOf(transform);
+        _ = access.GetLocalScale;
+        _ = access.SetLocalScale;
+    }
+
     internal static TransformTweenAccess AccessOf(Transform transform) => transform.TweenAccess ??= new TransformTweenAccess(transform);
 }

@@ -40,6 +40,9 @@ public abstract partial class Tween : IWaitable
 
     private protected Tween(float duration) => Begin(duration);
 
+    // An idle tween for a pool, not in play until it is begun.
+    private protected Tween() { }
+
     /// <summary>Puts the tween in play as if new: every setting back to its default, then it joins the running tweens.</summary>
     private protected void Begin(float duration)
     {

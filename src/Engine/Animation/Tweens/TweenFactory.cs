@@ -27,11 +27,30 @@ public abstract partial class Tween
 
     /// <summary>Tweens a number from <paramref name="from"/> to <paramref name="to"/>, handing every step to <paramref name="onValue"/>.</summary>
     public static Tweener<float> Value(float from, float to, float duration, Action<float> onValue)
-        => Tweener<float>.Create(() => from, onValue, to, duration, Interpolation.Float).From(from);
+        => Tweener<float>.Create(NoRead, onValue, to, duration, Interpolation.Float).From(from);
+
+    // A value tween starts from the value it was given, so its getter is never read; one shared getter makes no closure.
+    private static readonly Func<float> NoRead = static () => 0f;
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> of game time (or real time).</summary>
     public static Tween DelayedCall(float seconds, Action action, bool realTime = false)
         => new DelayedCall(seconds, action) { realTime = realTime };
+
+    /// <summary>
+    /// Makes idle tweens of every kind the factories make, and sequences with room for a few members, until
+    /// <paramref name="count"/> of each wait for reuse, with room for as many more in play: recyclable tweens then allocate
+    /// nothing until more than that play at once.
+    /// </summary>
+    public static void Reserve(int count)
+    {
+        Tweener<float>.ReserveIdle(count);
+        Tweener<Vector2>.ReserveIdle(count);
+        Tweener<Vector3>.ReserveIdle(count);
+        Tweener<Quaternion>.ReserveIdle(count);
+        Tweener<Color>.ReserveIdle(count);
+        Engine.Sequence.ReserveIdle(count, entries: 8);
+        Tweens.MakeRoom(count);
+    }
 
     /// <summary>A new empty sequence, playing from the next frame.</summary>
     public static Sequence Sequence() => Engine.Sequence.Create();

@@ -22,6 +22,20 @@ public sealed class Tweener<T> : Tween
         _end = endValue;
     }
 
+    private Tweener()
+    {
+        _getter = null!;
+        _setter = null!;
+        _interpolate = null!;
+        _end = default!;
+    }
+
+    /// <summary>Makes idle tweens until <paramref name="count"/> wait for reuse.</summary>
+    internal static void ReserveIdle(int count)
+    {
+        while (Free.Count < count) Free.Push(new Tweener<T>());
+    }
+
     /// <summary>A tween from <paramref name="getter"/>'s value to <paramref name="endValue"/>: a recycled one when there is one, else a new one.</summary>
     internal static Tweener<T> Create(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate)
     {

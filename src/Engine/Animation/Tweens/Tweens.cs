@@ -5,6 +5,9 @@ public static class Tweens
 {
     private static readonly List<Tween> Running = new();
 
+    /// <summary>Makes room for <paramref name="count"/> more tweens in play, so that starting them makes no garbage.</summary>
+    internal static void MakeRoom(int count) => Running.EnsureCapacity(Running.Count + count);
+
     /// <summary>Number of tweens playing on their own (members of sequences are counted with their sequence).</summary>
     public static int ActiveCount
     {

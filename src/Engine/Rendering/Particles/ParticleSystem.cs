@@ -14,7 +14,9 @@ public sealed class ParticleSystem : Renderer
     private static uint _autoSeedCounter;
 
     [NonSerialized] private readonly List<Particle> _particles = new();
-    [NonSerialized] private ReseedableRandom? _random;
+    // Made with the system and seeded on its first play or emission, so that neither makes garbage.
+    [NonSerialized] private readonly ReseedableRandom _random = new(0);
+    [NonSerialized] private bool _seeded;
     [NonSerialized] private float _time;
     [NonSerialized] private double _emitDebt;
     [NonSerialized] private bool _playing;
@@ -82,8 +84,8 @@ public sealed class ParticleSystem : Renderer
         _time = 0f;
         _emitDebt = 0;
         // A replay starts its picks over from the seed, in place.
-        if (_random is null) _random = new ReseedableRandom(NextSeed());
-        else _random.Reseed(NextSeed());
+        _random.Reseed(NextSeed());
+        _seeded = true;
     }
 
     /// <summary>Stops emitting; the live particles finish their lives.</summary>
@@ -99,7 +101,11 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Releases <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
-        _random ??= new ReseedableRandom(NextSeed());
+        if (!_seeded)
+        {
+            _random.Reseed(NextSeed());
+            _seeded = true;
+        }
         for (int i = 0; i < count && _particles.Count < maxParticles; i++) _particles.Add(NewParticle(_random));
     }
 
@@ -135,6 +141,22 @@ public sealed class ParticleSystem : Renderer
     private static readonly List<ParticleSystem> Running = new();
 
     internal static IReadOnlyList<ParticleSystem> Enabled => Running;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Room for the most particles alive at once, so that playing (a pooled effect's first play, say) makes no garbage.
+        _particles.EnsureCapacity(MostAlive());
+    }
+
+    // One cycle's particles, for as many cycles as a particle outlives; never more than the system holds.
+    private int MostAlive()
+    {
+        double perCycle = Math.Max(rateOverTime, 0f) * Math.Max(duration, 0f);
+        foreach (var burst in bursts) perCycle += Math.Max(burst.count, 0);
+        double cycles = loop && duration > 0f ? 1 + Math.Ceiling(Math.Max(startLifetime.Max, 0f) / duration) : 1;
+        return (int)Math.Clamp(Math.Ceiling(perCycle * cycles), 0, Math.Max(maxParticles, 0));
+    }
 
     protected override void OnEnable()
     {

@@ -70,7 +70,11 @@ public sealed class EventSystem
     private void Process()
     {
         // The mouse stops hovering while it presses (it is finger 0 then) or while real fingers are down.
-        if (Input.touchCount > 0 && _pointers.Remove(HoverId, out var hover)) SendEnterExit(hover, null);
+        if (Input.touchCount > 0 && _pointers.Remove(HoverId, out var hover))
+        {
+            SendEnterExit(hover, null);
+            _freePointers.Push(hover);
+        }
         _seen.Clear();
         for (int i = 0; i < Input.touchCount; i++)
         {
@@ -81,14 +85,21 @@ public sealed class EventSystem
         _stale.Clear();
         foreach (var id in _pointers.Keys)
             if (id != HoverId && !_seen.Contains(id)) _stale.Add(id);
-        foreach (var id in _stale) _pointers.Remove(id);
+        foreach (var id in _stale)
+            if (_pointers.Remove(id, out var gone)) _freePointers.Push(gone);
         if (Input.mousePresent && Input.touchCount == 0) ProcessHover();
         if (Input.mousePresent && Input.mouseScrollDelta != Vector2.Zero) ProcessScroll();
     }
 
+    // The data of pointers that went, for the next new one: a tap then makes no garbage.
+    private readonly Stack<PointerEventData> _freePointers = new();
+
     private PointerEventData Pointer(int id)
     {
-        if (!_pointers.TryGetValue(id, out var data)) _pointers[id] = data = new PointerEventData(id);
+        if (_pointers.TryGetValue(id, out var data)) return data;
+        if (_freePointers.TryPop(out data)) data.Renew(id);
+        else data = new PointerEventData(id);
+        _pointers[id] = data;
         return data;
     }
 
@@ -117,7 +128,7 @@ public sealed class EventSystem
             case TouchPhase.Canceled:
                 Release(data, target, touch.phase == TouchPhase.Canceled);
                 SendEnterExit(data, null);
-                _pointers.Remove(touch.fingerId);
+                if (_pointers.Remove(touch.fingerId)) _freePointers.Push(data);
                 break;
             default:
                 SendEnterExit(data, target);
@@ -216,7 +227,7 @@ public sealed class EventSystem
     {
         if (!EngineObject.IsAlive(target) || !EngineObject.IsAlive(data.pointerEnter))
         {
-            foreach (var left in data.hovered.ToArray()) ExecuteEvents.Execute(left, data, ExecuteEvents.pointerExitHandler);
+            if (data.hovered.Count > 0) ExitAll(data);
             data.hovered.Clear();
             data.pointerEnter = null;
             if (!EngineObject.IsAlive(target)) return;
@@ -235,6 +246,24 @@ public sealed class EventSystem
         {
             ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerEnterHandler);
             data.hovered.Add(t.gameObject);
+        }
+    }
+
+    // Exit handlers may move the pointer on: they are called over a copy of the hovered objects, one of a few reused ones.
+    private static readonly Stack<List<GameObject>> FreeHoveredLists = new();
+
+    private static void ExitAll(PointerEventData data)
+    {
+        var left = FreeHoveredLists.TryPop(out var free) ? free : new List<GameObject>();
+        left.AddRange(data.hovered);
+        try
+        {
+            foreach (var obj in left) ExecuteEvents.Execute(obj, data, ExecuteEvents.pointerExitHandler);
+        }
+        finally
+        {
+            left.Clear();
+            FreeHoveredLists.Push(left);
         }
     }
 

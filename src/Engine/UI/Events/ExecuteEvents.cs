@@ -6,16 +6,36 @@ public static class ExecuteEvents
     /// <summary>Calls <paramref name="call"/> on every enabled handler of type T on the object; true when there was one.</summary>
     public static bool Execute<T>(GameObject? target, BaseEventData data, Action<T, BaseEventData> call) where T : class, IEventSystemHandler
     {
-        if (!EngineObject.IsAlive(target)) return false;
+        if (!EngineObject.IsAlive(target) || !Handles<T>(target)) return false;
+        // Handlers may add or remove components: the walk goes over a copy, one of a few reused ones (a handler may deliver another event).
+        var components = FreeLists.TryPop(out var free) ? free : new List<Component>();
+        components.AddRange(target.Components);
         bool any = false;
-        foreach (var component in target.Components.ToArray())
+        try
         {
-            if (component is not T handler || !component.isActiveAndEnabled) continue;
-            any = true;
-            try { call(handler, data); }
-            catch (Exception e) { GameLoop.ReportException(e); }
+            foreach (var component in components)
+            {
+                if (component is not T handler || !component.isActiveAndEnabled) continue;
+                any = true;
+                try { call(handler, data); }
+                catch (Exception e) { GameLoop.ReportException(e); }
+            }
+        }
+        finally
+        {
+            components.Clear();
+            FreeLists.Push(components);
         }
         return any;
+    }
+
+    private static readonly Stack<List<Component>> FreeLists = new();
+
+    private static bool Handles<T>(GameObject target) where T : class
+    {
+        foreach (var component in target.Components)
+            if (component is T) return true;
+        return false;
     }
 
     /// <summary>The object itself or its nearest parent with an enabled handler of type T.</summary>

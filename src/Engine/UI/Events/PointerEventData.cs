@@ -20,8 +20,24 @@ public sealed class PointerEventData : BaseEventData
 {
     internal PointerEventData(int id) => pointerId = id;
 
+    /// <summary>Puts the data back as a new pointer's of id <paramref name="id"/> would be: the event system reuses the data of pointers that went.</summary>
+    internal void Renew(int id)
+    {
+        Reset();
+        pointerId = id;
+        position = delta = pressPosition = scrollDelta = Vector2.Zero;
+        dragging = false;
+        useDragThreshold = true;
+        eligibleForClick = false;
+        clickCount = 0;
+        clickTime = 0f;
+        pointerPress = rawPointerPress = pointerDrag = pointerEnter = null;
+        hovered.Clear();
+        pointerCurrentRaycast = pointerPressRaycast = default;
+    }
+
     /// <summary>Finger id; the mouse is finger 0, and −1 while it only hovers.</summary>
-    public int pointerId { get; }
+    public int pointerId { get; private set; }
 
     /// <summary>Screen position in pixels from the bottom-left.</summary>
     public Vector2 position { get; internal set; }

@@ -28,11 +28,10 @@ public sealed class SoundRecipe : Asset
     public AudioClip Render() => SoundRenderer.Render(this);
 
     /// <summary>The sound ready for a channel: rendered when <paramref name="render"/>, else an empty clip that keeps the name and rules (nothing will play it).</summary>
-    public Sound ToSound(bool render)
-    {
-        var clip = render ? Render() : new AudioClip(name, ToneSynth.SampleRate, Array.Empty<float>());
-        return new Sound(clip, _maxVoices, _minInterval, _pitchVariation, _ignorePause);
-    }
+    public Sound ToSound(bool render) => ToSound(render ? Render() : new AudioClip(name, ToneSynth.SampleRate, Array.Empty<float>()));
+
+    /// <summary>The sound ready for a channel, with a clip already rendered from this recipe.</summary>
+    public Sound ToSound(AudioClip rendered) => new(rendered, _maxVoices, _minInterval, _pitchVariation, _ignorePause);
 
     protected override void Validate(AssetValidation validation)
     {

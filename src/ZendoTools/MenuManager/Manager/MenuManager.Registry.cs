@@ -24,6 +24,13 @@ public partial class MenuManager
         return CreateManagedMenu<T>();
     }
 
+    /// <summary>Whether <see cref="GetMenu{T}"/> would give a menu: one of that ID is registered or has a template. Makes nothing.</summary>
+    public bool CanGetMenu<T>() where T : Menu
+    {
+        var name = Menu.IdOf(typeof(T));
+        return menusInDictionnary.ContainsKey(name) || GetMenuPrefab(name) is not null;
+    }
+
     /// <summary>The registered menu with this ID, else a copy of the template of that name; none (logged) when there is no such template.</summary>
     public Menu? GetMenu(string name)
     {

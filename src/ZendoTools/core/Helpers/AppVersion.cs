@@ -44,8 +44,12 @@ public sealed class AppVersion : SingletonAutoInitialize<AppVersion>
         previousVersion = Preferences.GetString(PreferenceKey, "0.0.0");
         currentVersion = Application.version;
         hasBeenUpdated = previousVersion != currentVersion;
-        Preferences.SetString(PreferenceKey, currentVersion);
-        Preferences.Save();
+        if (hasBeenUpdated)
+        {
+            // Only a new version is written: a start of the same version does not flush the preferences to disk.
+            Preferences.SetString(PreferenceKey, currentVersion);
+            Preferences.Save();
+        }
         _initialized = true;
         var waiting = _whenUpdated;
         _whenUpdated = null;

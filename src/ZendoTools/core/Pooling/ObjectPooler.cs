@@ -57,6 +57,14 @@ public sealed class ObjectPooler : Component
 
     public static void SetPoolSize(Component template, int size) => SetPoolSize(template.gameObject, size);
 
+    /// <summary>Tops the template's pool up with idle instances until it holds <paramref name="size"/> (idle and in use), creating the pool when absent.</summary>
+    public static void Reserve(GameObject template, int size)
+    {
+        if (!pools.ContainsKey(template)) CreatePool(template);
+        var idle = pools[template];
+        while (idle.Count + inUse[template].Count < size) idle.Enqueue(InstantiateGameObject(template));
+    }
+
     /// <summary>A new switched-off copy under the pool's parent node, whose name then shows the pool's total size ("[3] Bullet").</summary>
     public static GameObject InstantiateGameObject(GameObject template)
     {

@@ -58,10 +58,10 @@ public sealed class CameraFeedback : Component
         if (outcome == BattleOutcome.PlayerWon && _feel?.VictoryMove is { } move && IsAlive(_victoryView)) _victoryView.Transition(move);
     }
 
-    // A finished shake's copy is destroyed, so a live copy means the last one of that kind still runs.
-    private static Shake? Play(Shake? shake, Shake? running)
+    // One of each kind at a time: the last copy still running is left alone; a finished one plays again.
+    private static Shake? Play(Shake? shake, Shake? last)
     {
-        if (!ShakesEnabled || shake is null || IsAlive(running)) return running;
-        return shake.Play();
+        if (!ShakesEnabled || shake is null || (last is not null && CameraManager.Shakes.Contains(last))) return last;
+        return shake.PlayAgain(last);
     }
 }

@@ -12,7 +12,8 @@ public static class NumberTexts
     private const int OtherNumbersCached = 1024;
 
     private static readonly string?[] WholeNumbers = new string?[WholeNumbersCached];
-    private static readonly Dictionary<float, string> Known = new();
+    // Full size from the start: growing it would make garbage in the middle of a battle.
+    private static readonly Dictionary<float, string> Known = new(OtherNumbersCached);
 
     /// <summary>The number in its default form ("2", "0.5").</summary>
     public static string Of(float value)

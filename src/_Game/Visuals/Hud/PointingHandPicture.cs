@@ -30,15 +30,42 @@ public static class PointingHandPicture
         (new(0.30f, 0.45f), new(0.16f, 0.62f), 0.075f), // thumb
     };
 
+    // The pixels are pure arithmetic, so they may be painted on a worker ahead of their first use (PaintAhead); the
+    // textures are made where the pictures are first asked for.
+    private static readonly Lazy<Color[]> RightPixels = new(() => Pixels(mirrored: false));
+    private static readonly Lazy<Color[]> LeftPixels = new(() => Pixels(mirrored: true));
+
     /// <summary>The right hand.</summary>
-    public static Sprite Right { get; } = Paint("Pointing Hand", mirrored: false);
+    public static Sprite Right => Made.Right ??= Picture("Pointing Hand", RightPixels.Value);
 
     /// <summary>The left hand, the right one mirrored.</summary>
-    public static Sprite Left { get; } = Paint("Pointing Hand Left", mirrored: true);
+    public static Sprite Left => Made.Left ??= Picture("Pointing Hand Left", LeftPixels.Value);
 
-    private static Sprite Paint(string name, bool mirrored)
+    // The pictures of the current world, made on the main thread (the world reset that forgets them runs there too).
+    private static class Made
+    {
+        public static Sprite? Right, Left;
+
+        static Made() => ZendoTools.Core.WorldReset.Register(() => Right = Left = null);
+    }
+
+    /// <summary>Paints both hands' pixels now, on any thread (start-up does it on a worker while the window opens).</summary>
+    public static void PaintAhead()
+    {
+        _ = RightPixels.Value;
+        _ = LeftPixels.Value;
+    }
+
+    private static Sprite Picture(string name, Color[] pixels)
     {
         var texture = new Texture2D(Width, Height) { name = name };
+        texture.SetPixels(pixels);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, Width, Height));
+    }
+
+    private static Color[] Pixels(bool mirrored)
+    {
         var pixels = new Color[Width * Height];
         float pixel = 1f / Width;
         for (int y = 0; y < Height; y++)
@@ -48,9 +75,7 @@ public static class PointingHandPicture
                 var p = new Vector2(mirrored ? 1f - u : u, (y + 0.5f) / Width);
                 pixels[y * Width + x] = Shade(p, pixel);
             }
-        texture.SetPixels(pixels);
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, Width, Height));
+        return pixels;
     }
 
     // Colour at a point: the filled shape with its outline, creases between the curled fingers, smoothed over a pixel.
