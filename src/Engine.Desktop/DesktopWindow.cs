@@ -204,7 +204,7 @@ public sealed class DesktopWindow : IDisposable
         picture.Add(canvases);
         bool input = Engine.Input.touchCount > 0 || Engine.Input.mousePosition != _lastMouse || Engine.Input.mouseScrollDelta != System.Numerics.Vector2.Zero;
         _lastMouse = Engine.Input.mousePosition;
-        return _idle.MayRest(picture.Value, canvases.Value, input, mustDraw || _captures.HasPending || _options.FixedStep is not null, _appliedFrameRate);
+        return _idle.MayRest(picture.Value, canvases.Value, input, mustDraw || _captures.HasPending || _options.FixedStep is not null, _appliedFrameRate, Engine.Application.calmWhenStill);
     }
 
     /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>

@@ -52,16 +52,16 @@ internal sealed class IdleFrames
 
     /// <summary>
     /// True when the frame may be left out (at a set frame rate only): the same picture as the one shown not long ago,
-    /// or a calm screen drawn a moment ago. <paramref name="picture"/> signs the whole frame, <paramref name="canvases"/>
-    /// the interface alone.
+    /// or a calm screen drawn a moment ago (when <paramref name="calmAllowed"/>). <paramref name="picture"/> signs the
+    /// whole frame, <paramref name="canvases"/> the interface alone.
     /// </summary>
-    public bool MayRest(ulong picture, ulong canvases, bool input, bool mustDraw, int frameRate)
+    public bool MayRest(ulong picture, ulong canvases, bool input, bool mustDraw, int frameRate, bool calmAllowed = true)
     {
         if (canvases != _interface || input) _interfaceChangedAt = _frameStart;
         _interface = canvases;
         double sinceShown = _frameStart - _shownAt;
         bool same = _anyShown && picture == _shown && sinceShown < LongestRest;
-        bool calm = _anyShown && _frameStart - _interfaceChangedAt >= CalmAfter && sinceShown < 1.0 / CalmRate;
+        bool calm = calmAllowed && _anyShown && _frameStart - _interfaceChangedAt >= CalmAfter && sinceShown < 1.0 / CalmRate;
         if (mustDraw || frameRate <= 0 || !(same || calm))
         {
             _shown = picture;
