@@ -6,17 +6,16 @@ namespace Raylib.Reference;
 
 /// <summary>
 /// Draws a recorded frame the way the game does, in plain Raylib calls: meshes with the game's lit shader source bound once
-/// per camera, three matrices and one draw per mesh and a flush every <see cref="DrawsPerFlush"/> draws and after the
-/// meshes; effect quads and 2D triangles in immediate mode, text with DrawTextPro.
+/// per camera, each camera's instances (three matrices and two colours each) in one buffer, one instanced draw per batch
+/// the game drew, a flush every <see cref="Engine.Desktop.MeshInstances.PerFlush"/> instances and after the meshes;
+/// effect quads and 2D triangles in immediate mode, text with DrawTextPro.
 /// </summary>
 public sealed unsafe class FramePainter : IDisposable
 {
     private readonly RecordedFrame _frame;
     private readonly Shader _shader;
-    private readonly int _baseColor, _emission, _lightDirection, _lightColor, _ambient, _viewPosition, _mvp, _model, _normal;
-
-    /// <summary>The game's cadence: enough draws that a flush costs nothing, few enough that the rasterizer starts early.</summary>
-    public const int DrawsPerFlush = 150;
+    private readonly int _lightDirection, _lightColor, _ambient, _viewPosition;
+    private readonly Engine.Desktop.MeshInstances _instances;
     private readonly Mesh[] _meshes;
     private readonly Texture2D _dot;
     private readonly Texture2D[] _textures;
@@ -28,15 +27,11 @@ public sealed unsafe class FramePainter : IDisposable
         _fonts = fonts;
         _frame = frame;
         _shader = RL.LoadShaderFromMemory(Engine.Desktop.LitShaderSource.Vertex, Engine.Desktop.LitShaderSource.Fragment);
-        _baseColor = RL.GetShaderLocation(_shader, "baseColor");
-        _emission = RL.GetShaderLocation(_shader, "emission");
         _lightDirection = RL.GetShaderLocation(_shader, "lightDirection");
         _lightColor = RL.GetShaderLocation(_shader, "lightColor");
         _ambient = RL.GetShaderLocation(_shader, "ambient");
         _viewPosition = RL.GetShaderLocation(_shader, "viewPosition");
-        _mvp = RL.GetShaderLocation(_shader, "mvp");
-        _model = RL.GetShaderLocation(_shader, "matModel");
-        _normal = RL.GetShaderLocation(_shader, "matNormal");
+        _instances = new Engine.Desktop.MeshInstances(_shader);
         _meshes = frame.Meshes.Select(Upload).ToArray();
         var dot = RL.GenImageGradientRadial(64, 64, 0.35f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0));
         _dot = RL.LoadTextureFromImage(dot);
@@ -96,43 +91,29 @@ public sealed unsafe class FramePainter : IDisposable
         Rlgl.Viewport(0, 0, _frame.WindowWidth, _frame.WindowHeight);
     }
 
-    // As the game's 3D pass does: the program stays bound, and each mesh costs its uniforms and one draw.
+    // As the game's 3D pass does: the program stays bound, each instance's matrices are worked out and sent in one buffer,
+    // and each batch costs its draws.
     private void DrawMeshes(RecordedCamera camera)
     {
+        if (camera.Instances.Count == 0) return;
+        // The recording holds the transposes of the game's own (row-vector) camera matrices; transposing is exact.
+        _instances.Begin(Matrix4x4.Transpose(camera.View) * Matrix4x4.Transpose(camera.Projection), camera.Instances.Count);
+        for (int i = 0; i < camera.Instances.Count; i++)
+        {
+            var instance = camera.Instances[i];
+            _instances.Set(i, instance.Model, instance.Color, instance.Emission);
+        }
+        _instances.Upload();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(_shader.Id);
-        // The game multiplies its own (row-vector) matrices; the recording holds their transposes, so the same products come
-        // out of the reversed order, rounded alike.
-        var viewProjection = camera.Projection * camera.View;
-        int sinceFlush = 0;
-        foreach (var draw in camera.Meshes)
-        {
-            if (++sinceFlush >= DrawsPerFlush)
-            {
-                sinceFlush = 0;
-                Engine.Desktop.OpenGl.Flush();
-            }
-            var color = draw.Color;
-            var emission = draw.Emission;
-            Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
-            Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec4, 1);
-            Rlgl.SetUniformMatrix(_model, draw.Model);
-            var model = Matrix4x4.Transpose(draw.Model);
-            Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-            Rlgl.SetUniformMatrix(_mvp, viewProjection * draw.Model);
-            var mesh = _meshes[draw.Mesh];
-            if (!Rlgl.EnableVertexArray(mesh.VaoId)) continue;
-            if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-            else Rlgl.DrawVertexArray(0, mesh.VertexCount);
-            MeshDraws++;
-        }
+        foreach (var batch in camera.Batches) _instances.Draw(_meshes[batch.Mesh], batch.First, batch.Count);
         Engine.Desktop.OpenGl.Flush();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }
 
     /// <summary>Meshes drawn since the painter was made.</summary>
-    public long MeshDraws { get; private set; }
+    public long MeshDraws => _instances.Draws;
 
     private static readonly Vector2[] DotCorners = { new(0, 1), new(0, 0), new(1, 0), new(1, 1) };
 
@@ -258,6 +239,7 @@ public sealed unsafe class FramePainter : IDisposable
     {
         foreach (var texture in _textures) RL.UnloadTexture(texture);
         RL.UnloadTexture(_dot);
+        _instances.Dispose();
         RL.UnloadShader(_shader);
     }
 }

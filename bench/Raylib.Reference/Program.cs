@@ -59,8 +59,8 @@ double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtSteady).Tota
 times.Sort();
 if (times.Count > 0)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms; process CPU {cpu:0.00} ms a frame ({recorded.Count} recorded frames, on average {recorded.Average(f => f.Cameras.Sum(c => c.Meshes.Count)):0} meshes, {recorded.Average(f => f.Cameras.Sum(c => c.Quads.Count)):0} effect quads, {recorded.Average(f => f.Overlay.Count):0} 2D commands)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Mesh draws: {painters.Sum(p => p.MeshDraws) / (double)frames:0.0} a frame (recorded: {recorded.Average(f => f.Cameras.Sum(c => c.Meshes.Count)):0.0})"));
+        $"Frame times over {times.Count} frames after the first {firstFrames}: mean {times.Average():0.00} ms, median {times[times.Count / 2]:0.00} ms, worst {times[^1]:0.00} ms; process CPU {cpu:0.00} ms a frame ({recorded.Count} recorded frames, on average {recorded.Average(f => f.Cameras.Sum(c => c.Instances.Count)):0} meshes, {recorded.Average(f => f.Cameras.Sum(c => c.Quads.Count)):0} effect quads, {recorded.Average(f => f.Overlay.Count):0} 2D commands)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Mesh draws: {painters.Sum(p => p.MeshDraws) / (double)frames:0.0} a frame (recorded: {recorded.Average(f => f.Cameras.Sum(c => c.Draws)):0.0})"));
 foreach (var painter in painters) painter.Dispose();
 foreach (var font in fonts.Values) RL.UnloadFont(font);
 RL.CloseWindow();

@@ -3,8 +3,11 @@ using Raylib_cs;
 
 namespace Raylib.Reference;
 
-/// <summary>One mesh draw: which mesh, its model matrix (Raylib's convention), surface colour and emission.</summary>
-public readonly record struct MeshDraw(int Mesh, Matrix4x4 Model, Vector4 Color, Vector4 Emission);
+/// <summary>One mesh instance: its model matrix (System.Numerics' row-vector convention), surface colour and emission.</summary>
+public readonly record struct MeshInstance(Matrix4x4 Model, Vector4 Color, Vector4 Emission);
+
+/// <summary>One instanced draw the game made: which mesh, for which run of the camera's instances.</summary>
+public readonly record struct MeshBatch(int Mesh, int First, int Count);
 
 /// <summary>A camera-facing quad of a line, trail or particle: four corners and their colours, plain or with the soft dot.</summary>
 public readonly record struct EffectQuad(bool Dot, Vector3[] Corners, Color[] Colors);
@@ -16,7 +19,10 @@ public sealed class RecordedCamera
     public Color Background;
     public Matrix4x4 Projection, View;
     public Vector3 LightDirection, LightColor, Ambient, ViewPosition;
-    public readonly List<MeshDraw> Meshes = new();
+    public readonly List<MeshInstance> Instances = new();
+    public readonly List<MeshBatch> Batches = new();
+    /// <summary>The mesh draws the game made for the batches.</summary>
+    public long Draws;
     public readonly List<EffectQuad> Quads = new();
 }
 
@@ -36,7 +42,7 @@ public sealed record OverlayUnclip : OverlayCommand;
 /// <summary>A frame the game wrote with --record-frame (the layout is the game's FrameRecording.Save).</summary>
 public sealed class RecordedFrame
 {
-    public const string Magic = "QUIVER-FRAMES-2";
+    public const string Magic = "QUIVER-FRAMES-3";
 
     public int WindowWidth, WindowHeight;
     public (int X, int GlBottom, int Width, int Height) OverlayViewport;
@@ -92,7 +98,9 @@ public sealed class RecordedFrame
             Ambient = V3(r),
             ViewPosition = V3(r),
         };
-        for (int d = r.ReadInt32(); d > 0; d--) camera.Meshes.Add(new MeshDraw(r.ReadInt32(), M(r), Normalised(Rgba(r)), Normalised(Rgba(r))));
+        for (int i = r.ReadInt32(); i > 0; i--) camera.Instances.Add(new MeshInstance(M(r), V4(r), V4(r)));
+        for (int b = r.ReadInt32(); b > 0; b--) camera.Batches.Add(new MeshBatch(r.ReadInt32(), r.ReadInt32(), r.ReadInt32()));
+        camera.Draws = r.ReadInt64();
         for (int q = r.ReadInt32(); q > 0; q--)
         {
             bool dot = r.ReadByte() == 1;
@@ -142,8 +150,8 @@ public sealed class RecordedFrame
 
     private static Vector2 V2(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle());
     private static Vector3 V3(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+    private static Vector4 V4(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
     private static Color Rgba(BinaryReader r) => new(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte());
-    private static Vector4 Normalised(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
     private static Matrix4x4 M(BinaryReader r) => new(
         r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(),

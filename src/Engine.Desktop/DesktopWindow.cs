@@ -117,6 +117,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Renderers the last frame left out because they lay outside every camera's view.</summary>
     internal int CulledLastFrame => _scene.CulledLastFrame;
 
+    /// <summary>Mesh draws of the last frame drawn: meshes of one shape share them.</summary>
+    internal long MeshDrawsLastFrame => _scene.MeshDrawsLastFrame;
+
     /// <summary>Runs frames until the window is closed or the frame limit is reached; returns the frames run. With a screenshot path the last frame is kept for <see cref="SaveLastFrame"/>.</summary>
     public int Run()
     {
@@ -198,10 +201,10 @@ public sealed class DesktopWindow : IDisposable
         _scene.Prepare(ref picture);
         var canvases = new FrameSignature();
         canvases.Add(_drawList);
-        picture.Add(canvases.Value);
+        picture.Add(canvases);
         bool input = Engine.Input.touchCount > 0 || Engine.Input.mousePosition != _lastMouse || Engine.Input.mouseScrollDelta != System.Numerics.Vector2.Zero;
         _lastMouse = Engine.Input.mousePosition;
-        return _idle.MayRest(picture.Value, canvases.Value, input, mustDraw || _captures.HasPending || _options.FixedStep is not null, _appliedFrameRate);
+        return _idle.MayRest(picture.Value, canvases.Value, input, mustDraw || _captures.HasPending || _options.FixedStep is not null, _appliedFrameRate, Engine.Application.calmWhenStill);
     }
 
     /// <summary>Tells the engine the monitor's pixel density when the monitor reports its physical size (virtual displays do not).</summary>

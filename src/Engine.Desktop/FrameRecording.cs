@@ -5,12 +5,13 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// What one frame drew, written down as it was drawn, so that a bare Raylib program can draw the same again as a
-/// yardstick (bench/Raylib.Reference): the meshes' geometry, each camera with its matrices, light, mesh draws and
-/// effect quads, then the 2D pass with its textures. Little-endian binary, laid out in <see cref="Save"/> and <see cref="Write"/>.
+/// yardstick (bench/Raylib.Reference): the meshes' geometry; each camera with its matrices, light, mesh instances (model
+/// matrices in the row-vector convention, surface colours), the instanced draws made of them and effect quads; then the
+/// 2D pass with its textures. Little-endian binary, laid out in <see cref="Save"/> and <see cref="Write"/>.
 /// </summary>
 public sealed class FrameRecording
 {
-    public const string Magic = "QUIVER-FRAMES-2";
+    public const string Magic = "QUIVER-FRAMES-3";
 
     /// <summary>How many frames a run with a frame limit records, spread evenly over it, so the yardstick draws what the run drew on average.</summary>
     public const int FramesPerRun = 10;
@@ -23,7 +24,9 @@ public sealed class FrameRecording
         public Matrix4x4 Projection, View;
         public (Vector3 Direction, Vector3 Color, Vector3 Ambient) Light;
         public Vector3 ViewPosition;
-        public readonly List<(int Mesh, Matrix4x4 Model, Color Color, Color Emission)> Meshes = new();
+        public readonly List<(Matrix4x4 Model, Vector4 Color, Vector4 Emission)> Instances = new();
+        public readonly List<(int Mesh, int First, int Count)> Batches = new();
+        public long Draws;
         public readonly List<(byte Texture, Vector3[] Corners, Color[] Colors)> Quads = new();
     }
 
@@ -45,15 +48,21 @@ public sealed class FrameRecording
             ViewPosition = viewPosition,
         });
 
-    internal void Mesh(Mesh mesh, Matrix4x4 model, Color color, Color emission)
+    internal void Meshes(MeshBatches batches, long draws)
     {
-        int index = _meshes.FindIndex(m => m.VaoId == mesh.VaoId);
-        if (index < 0)
+        var camera = _cameras[^1];
+        for (int i = 0; i < batches.Instances.Count; i++) camera.Instances.Add(batches.Instances.Get(i));
+        foreach (var batch in batches.Batches)
         {
-            index = _meshes.Count;
-            _meshes.Add(mesh);
+            int index = _meshes.FindIndex(m => m.VaoId == batch.Mesh.VaoId);
+            if (index < 0)
+            {
+                index = _meshes.Count;
+                _meshes.Add(batch.Mesh);
+            }
+            camera.Batches.Add((index, batch.First, batch.Count));
         }
-        _cameras[^1].Meshes.Add((index, model, color, emission));
+        camera.Draws = draws;
     }
 
     internal void Quad(byte texture, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color ca, Color cb, Color cc, Color cd)
@@ -134,14 +143,21 @@ public sealed class FrameRecording
         Write(writer, camera.Light.Color);
         Write(writer, camera.Light.Ambient);
         Write(writer, camera.ViewPosition);
-        writer.Write(camera.Meshes.Count);
-        foreach (var (mesh, model, color, emission) in camera.Meshes)
+        writer.Write(camera.Instances.Count);
+        foreach (var (model, color, emission) in camera.Instances)
         {
-            writer.Write(mesh);
-            Write(writer, model.ToRaylib());
+            Write(writer, model);
             Write(writer, color);
             Write(writer, emission);
         }
+        writer.Write(camera.Batches.Count);
+        foreach (var (mesh, first, count) in camera.Batches)
+        {
+            writer.Write(mesh);
+            writer.Write(first);
+            writer.Write(count);
+        }
+        writer.Write(camera.Draws);
         writer.Write(camera.Quads.Count);
         foreach (var (texture, corners, colors) in camera.Quads)
         {
@@ -211,6 +227,7 @@ public sealed class FrameRecording
 
     private static void Write(BinaryWriter w, Vector2 v) { w.Write(v.X); w.Write(v.Y); }
     private static void Write(BinaryWriter w, Vector3 v) { w.Write(v.X); w.Write(v.Y); w.Write(v.Z); }
+    private static void Write(BinaryWriter w, Vector4 v) { w.Write(v.X); w.Write(v.Y); w.Write(v.Z); w.Write(v.W); }
 
     private static void Write(BinaryWriter w, Color c)
     {

@@ -6,8 +6,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// A fingerprint of what a frame draws (cameras, meshes, lines, the canvases' draw list), so that a frame that would
-/// draw the same picture as the last one can be left out. Anything that moves on its own (trails, particles) makes
-/// every frame different.
+/// draw the same picture as the last one can be left out.
 /// </summary>
 internal struct FrameSignature
 {
@@ -31,6 +30,9 @@ internal struct FrameSignature
     }
 
     public void Add(float value) => Add(BitConverter.SingleToInt32Bits(value));
+
+    /// <summary>Another fingerprint, whole.</summary>
+    public void Add(FrameSignature other) => Add(other._hash);
 
     public void Add(Vector2 v)
     {

@@ -21,7 +21,7 @@ internal sealed class IdleFrames
     /// <summary>Frames a second of a calm screen.</summary>
     public const int CalmRate = 10;
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Func<double> _now;
     private ulong _shown;
     private bool _anyShown;
     private double _shownAt;
@@ -31,6 +31,13 @@ internal sealed class IdleFrames
     private ulong _interface;
     private double _interfaceChangedAt;
 
+    /// <summary>Times frames by <paramref name="now"/> (seconds), the wall clock unless told.</summary>
+    public IdleFrames(Func<double>? now = null)
+    {
+        var clock = Stopwatch.StartNew();
+        _now = now ?? (() => clock.Elapsed.TotalSeconds);
+    }
+
     /// <summary>Frames left out since the window opened.</summary>
     public long Rested { get; private set; }
 
@@ -38,23 +45,23 @@ internal sealed class IdleFrames
     public float BeginFrame(float given)
     {
         _previousFrameStart = _frameStart;
-        _frameStart = _clock.Elapsed.TotalSeconds;
+        _frameStart = _now();
         // The window library times frames at the swap; a frame without one would hand it a stale time.
         return _restedLast ? (float)(_frameStart - _previousFrameStart) : given;
     }
 
     /// <summary>
     /// True when the frame may be left out (at a set frame rate only): the same picture as the one shown not long ago,
-    /// or a calm screen drawn a moment ago. <paramref name="picture"/> signs the whole frame, <paramref name="canvases"/>
-    /// the interface alone.
+    /// or a calm screen drawn a moment ago (when <paramref name="calmAllowed"/>). <paramref name="picture"/> signs the
+    /// whole frame, <paramref name="canvases"/> the interface alone.
     /// </summary>
-    public bool MayRest(ulong picture, ulong canvases, bool input, bool mustDraw, int frameRate)
+    public bool MayRest(ulong picture, ulong canvases, bool input, bool mustDraw, int frameRate, bool calmAllowed = true)
     {
         if (canvases != _interface || input) _interfaceChangedAt = _frameStart;
         _interface = canvases;
         double sinceShown = _frameStart - _shownAt;
         bool same = _anyShown && picture == _shown && sinceShown < LongestRest;
-        bool calm = _anyShown && _frameStart - _interfaceChangedAt >= CalmAfter && sinceShown < 1.0 / CalmRate;
+        bool calm = calmAllowed && _anyShown && _frameStart - _interfaceChangedAt >= CalmAfter && sinceShown < 1.0 / CalmRate;
         if (mustDraw || frameRate <= 0 || !(same || calm))
         {
             _shown = picture;
@@ -72,7 +79,7 @@ internal sealed class IdleFrames
         Rested++;
         _restedLast = true;
         Raylib.PollInputEvents();
-        double left = _frameStart + 1.0 / frameRate - _clock.Elapsed.TotalSeconds;
+        double left = _frameStart + 1.0 / frameRate - _now();
         if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 }

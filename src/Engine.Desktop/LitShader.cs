@@ -6,23 +6,16 @@ namespace Engine.Desktop;
 /// <summary>The one shader of the 3D pass: ambient plus one directional light (Lambert), emission added on top.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int _baseColor, _emission, _lightDirection, _lightColor, _ambient, _viewPosition;
-    private readonly int _mvp, _model, _normal;
-    private Matrix4x4 _viewProjection;
+    private readonly int _lightDirection, _lightColor, _ambient, _viewPosition;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         if (Shader.Id == Rlgl.GetShaderIdDefault()) Log.Error("The lit shader did not compile; meshes are drawn unlit.");
-        _baseColor = Raylib.GetShaderLocation(Shader, "baseColor");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        _mvp = Raylib.GetShaderLocation(Shader, "mvp");
-        _model = Raylib.GetShaderLocation(Shader, "matModel");
-        _normal = Raylib.GetShaderLocation(Shader, "matNormal");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -51,36 +44,14 @@ internal sealed class LitShader : IDisposable
         return (direction, color, Rgb(RenderSettings.ambientLight));
     }
 
-    /// <summary>The surface's colours, inside <see cref="BeginMeshes"/>: set on the bound program without binding it again for each.</summary>
-    public unsafe void SetSurface(Engine.Material material)
-    {
-        var color = material.color.ToVector4();
-        var emission = material.EmissionColor.ToVector4();
-        Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec4, 1);
-    }
-
     /// <summary>
     /// Starts a run of mesh draws with this shader kept bound: Raylib's own mesh draw binds and unbinds the program and
     /// the textures around every mesh, which a software renderer pays for draw after draw.
     /// </summary>
-    public void BeginMeshes(Matrix4x4 worldToCamera, Matrix4x4 projection)
+    public void BeginMeshes()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(Shader.Id);
-        _viewProjection = worldToCamera * projection;
-    }
-
-    /// <summary>Draws one mesh with an engine (row-vector) model matrix, inside <see cref="BeginMeshes"/> and <see cref="EndMeshes"/>.</summary>
-    public unsafe void DrawMesh(Mesh mesh, Matrix4x4 model)
-    {
-        Rlgl.SetUniformMatrix(_model, model.ToRaylib());
-        // Normals take the inverse transpose; the transpose that hands a matrix to Raylib cancels the outer one.
-        Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-        Rlgl.SetUniformMatrix(_mvp, (model * _viewProjection).ToRaylib());
-        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 
     public void EndMeshes()

@@ -12,6 +12,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly PrimitiveMeshes _meshes = new();
+    private readonly MeshBatches _batches;
     private readonly RibbonDrawer _ribbons = new();
     private readonly ParticleDrawer _particles;
     private readonly List<Engine.Camera> _cameras = new();
@@ -19,10 +20,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _views = new();
     private CameraView _view = null!;
 
-    public SceneRenderer(TextureCache textures) => _particles = new ParticleDrawer(textures);
+    public SceneRenderer(TextureCache textures)
+    {
+        _particles = new ParticleDrawer(textures);
+        _batches = new MeshBatches(_meshes, _shader.Shader);
+    }
 
     /// <summary>Renderers left out of the last frame because they lay outside every camera's view.</summary>
     public int CulledLastFrame { get; private set; }
+
+    /// <summary>Mesh draws of the last frame: one for each run of instances of one mesh.</summary>
+    public long MeshDrawsLastFrame { get; private set; }
 
     /// <summary>When set, every draw of the next frames is also written down.</summary>
     public FrameRecording? Recording { get; set; }
@@ -96,6 +104,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws what <see cref="Prepare"/> found.</summary>
     public void Draw(GameViewport viewport)
     {
+        MeshDrawsLastFrame = 0;
         for (int i = 0; i < _cameras.Count; i++)
         {
             _view = _views[i];
@@ -124,9 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         var viewPosition = camera.transform.position;
         _shader.SetScene(viewPosition);
         Recording?.BeginCamera(camera, (x, y, width, height), _shader.LightOf(), viewPosition);
-        _shader.BeginMeshes(camera.worldToCameraMatrix, camera.projectionMatrix);
-        DrawMeshes();
-        _shader.EndMeshes();
+        DrawMeshes(camera.worldToCameraMatrix * camera.projectionMatrix);
         DrawEffects(camera, viewPosition);
 
         Rlgl.DrawRenderBatchActive();
@@ -138,34 +145,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
     }
 
-    private void DrawMeshes()
+    private void DrawMeshes(Matrix4x4 viewProjection)
     {
-        _drawsSinceFlush = 0;
-        foreach (var mesh in _view.OpaqueMeshes) DrawMesh(mesh);
-        foreach (var mesh in _view.TranslucentMeshes) DrawMesh(mesh);
+        if (_view.OpaqueMeshes.Length + _view.TranslucentMeshes.Length == 0) return;
+        _batches.Fill(_view, viewProjection);
+        _shader.BeginMeshes();
+        long draws = _batches.Draw();
+        MeshDrawsLastFrame += draws;
         OpenGl.Flush();
-    }
-
-    // Draws between flushes: enough that the flushes cost nothing, few enough that the rasterizer starts early.
-    private const int DrawsPerFlush = 150;
-    private int _drawsSinceFlush;
-
-    private void DrawMesh(MeshRenderer renderer)
-    {
-        if (++_drawsSinceFlush >= DrawsPerFlush)
-        {
-            _drawsSinceFlush = 0;
-            OpenGl.Flush();
-        }
-        var material = renderer.sharedMaterial;
-        _shader.SetSurface(material);
-        var world = renderer.transform.localToWorldMatrix;
-        foreach (var (mesh, local) in _meshes.PartsOf(renderer.Primitive))
-        {
-            var model = local * world;
-            _shader.DrawMesh(mesh, model);
-            Recording?.Mesh(mesh, model, material.color, material.EmissionColor);
-        }
+        _shader.EndMeshes();
+        Recording?.Meshes(_batches, draws);
     }
 
     private void DrawEffects(Engine.Camera camera, Vector3 viewPosition)
@@ -194,6 +183,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _particles.Dispose();
+        _batches.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

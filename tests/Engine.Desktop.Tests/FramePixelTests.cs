@@ -251,4 +251,68 @@ public sealed class FramePixelTests : IDisposable
         }
         finally { _fixture.Window.DrawOverlay -= Overlay; }
     }
+
+    [WindowFact]
+    public void Meshes_of_one_shape_share_a_draw_and_each_keeps_its_own_colour()
+    {
+        var camera = BlackCamera(new Vector3(0f, 0f, -10f), Vector3.Zero, 50f);
+        for (int i = 0; i < 20; i++) Marker(new Vector3(i * 0.18f - 1.8f, -2f, 0f), Color.red);
+        var tinted = new Vector3(1f, 1.5f, 0f);
+        Marker(tinted, Color.green);
+        for (int i = 0; i < 20; i++) Marker(new Vector3(i * 0.18f - 1.8f, -3f, 0f), Color.red);
+        static bool Green(Color c) => c.g > 0.9f && c.r < 0.1f && c.b < 0.1f;
+        static bool Blue(Color c) => c.b > 0.9f && c.r < 0.1f && c.g < 0.1f;
+
+        _fixture.Window.Frame(1f / 60f, capture: true);
+        Assert.Equal(1, _fixture.Window.MeshDrawsLastFrame);
+        AssertLandsWhereTheCameraSays(camera, tinted, Green);
+
+        // A flash: one material changes between frames, and only its mesh shows it.
+        var flashed = Primitives.Create(PrimitiveType.Sphere, "Flashed", Color.black);
+        flashed.transform.position = new Vector3(-1f, 1.5f, 0f);
+        flashed.transform.localScale = new Vector3(0.15f);
+        _fixture.Window.Frame(1f / 60f, capture: true);
+        flashed.GetComponent<MeshRenderer>()!.material.EmissionColor = Color.blue;
+        _fixture.Window.Frame(1f / 60f, capture: true);
+        AssertLandsWhereTheCameraSays(camera, flashed.transform.position, Blue);
+        AssertLandsWhereTheCameraSays(camera, tinted, Green);
+
+        // A long run is drawn in pieces, so a software rasterizer can start on the first while the rest are sent.
+        for (int i = 0; i < 200; i++) Marker(new Vector3(i * 0.018f - 1.8f, 3f, 0f), Color.red);
+        _fixture.Window.Frame(1f / 60f, capture: true);
+        Assert.Equal((242 + MeshInstances.PerFlush - 1) / MeshInstances.PerFlush, _fixture.Window.MeshDrawsLastFrame);
+    }
+
+    [WindowFact]
+    public void See_through_meshes_are_blended_after_the_opaque_ones_in_their_own_order_whatever_their_shape()
+    {
+        BlackCamera(new Vector3(0f, 0f, -10f), Vector3.Zero, 50f);
+        GameObject Pane(PrimitiveType shape, float z, Color emission)
+        {
+            var pane = Primitives.Create(shape, $"Pane {z}", new Color(0f, 0f, 0f, 0.5f));
+            pane.transform.position = new Vector3(0f, 0f, z);
+            pane.GetComponent<MeshRenderer>()!.material.EmissionColor = emission;
+            return pane;
+        }
+        // Made back to front. Drawing the two quads together would hide the plane between them.
+        Pane(PrimitiveType.Quad, 1f, Color.red);
+        var middle = Pane(PrimitiveType.Plane, 0f, Color.green);
+        middle.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
+        middle.transform.localScale = new Vector3(0.2f);
+        Pane(PrimitiveType.Quad, -1f, Color.white);
+        // Made last but behind them all: the opaque meshes come first.
+        var back = Primitives.Create(PrimitiveType.Cube, "Back", Color.black);
+        back.transform.position = new Vector3(0f, 0f, 8f);
+        back.transform.localScale = new Vector3(10f);
+        back.GetComponent<MeshRenderer>()!.material.EmissionColor = Color.blue;
+
+        _fixture.Window.Frame(1f / 60f, capture: true);
+
+        var viewport = _fixture.Window.Viewport;
+        var centre = _fixture.Window.PixelOfLastFrame(viewport.X + viewport.Width / 2, viewport.Y + viewport.Height / 2);
+        // Blue, half red over it, half green over that, half white on top.
+        Assert.Equal(0.625f, centre.r, 0.03f);
+        Assert.Equal(0.75f, centre.g, 0.03f);
+        Assert.Equal(0.625f, centre.b, 0.03f);
+    }
 }

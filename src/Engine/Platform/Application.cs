@@ -76,6 +76,12 @@ public static class Application
     /// <summary>Frames per second the desktop window aims at; 0 or less means as fast as it can.</summary>
     public static int targetFrameRate { get; set; } = DefaultFrameRate;
 
+    /// <summary>
+    /// Whether a window whose interface has stood still may draw the scene behind it at a low rate (a menu over a
+    /// turning decoration). Off while the scene itself is the point, as when things walk across it.
+    /// </summary>
+    public static bool calmWhenStill { get; set; } = true;
+
     /// <summary>Whether the internet can be reached, from the operating system's network state (checked at most once a second).</summary>
     public static NetworkReachability internetReachability
     {
@@ -135,6 +141,7 @@ public static class Application
     internal static void Reset()
     {
         targetFrameRate = DefaultFrameRate;
+        calmWhenStill = true;
         QuitRequested = false;
         _reachabilityOverride = null;
         isFocused = true;

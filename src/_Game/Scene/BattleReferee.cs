@@ -46,7 +46,11 @@ public sealed class BattleReferee : Component
     }
 
     /// <summary>The flow gave the running battle up (a restart, a quit to the start screen): nothing that happens in it now decides it.</summary>
-    public void Abandon() => _watching = false;
+    public void Abandon()
+    {
+        _watching = false;
+        Application.calmWhenStill = true;
+    }
 
     private void OnBattleStart(int level)
     {
@@ -54,6 +58,8 @@ public sealed class BattleReferee : Component
         Outcome = BattleOutcome.Playing;
         _frames = 0;
         _watching = true;
+        // Enemies walk under a panel that may not change for seconds: the window keeps its full rate until the end.
+        Application.calmWhenStill = false;
     }
 
     // The last kill is announced only while the archer lives, so a dying archer has already lost.
@@ -65,11 +71,13 @@ public sealed class BattleReferee : Component
     {
         if (!_watching || Outcome != BattleOutcome.Playing) return;
         Outcome = outcome;
+        Application.calmWhenStill = true;
         Decided?.Invoke(outcome);
     }
 
     protected override void OnDestroy()
     {
+        Application.calmWhenStill = true;
         GameManager.Event_OnBattleStart -= OnBattleStart;
         Enemy.Event_OnLastEnemyDespawn -= OnWon;
         Player.Event_OnPlayerDeath -= OnLost;
