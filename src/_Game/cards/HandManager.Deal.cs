@@ -38,7 +38,7 @@ public partial class HandManager
     {
         if (AddToFan(_cardPrefab, _idleCards, "card") is not { } card) return;
         if (opening) Event_OnDrawCard?.Invoke(card);
-        StartRoutine(DealAnimation(card));
+        RunRoutine(DealAnimation(card));
         if (card.EffectType is CardType.BOUNCE_BUFF or CardType.HEAL_BUFF) _buffsDrawn.Add(card);
         else
         {

@@ -13,7 +13,7 @@ public partial class UICardBattle
         _drewFrom?.Add(card);
         card.Execute();
         Event_OnCardUse?.Invoke(this);
-        StartRoutine(Fly());
+        RunRoutine(Fly());
     }
 
     /// <summary>
