@@ -11,6 +11,9 @@ public abstract class Renderer : Component
     // Renderers whose visibility somebody asked for: only these are worked out every frame.
     private static readonly List<Renderer> Watched = new();
     private static int _visibilityPasses;
+    // Renderers made since the world was reset: the enabled list keeps room for all of them, so that switching on a
+    // copy made ahead (a pooled shot, a card's aiming circle) never grows the list in the middle of a battle.
+    private static int _made;
 
     private Material _material = new();
     private bool _ownsMaterial = true;
@@ -20,6 +23,8 @@ public abstract class Renderer : Component
     [NonSerialized] private int _enabledAtPass;
     [NonSerialized] private Bounds _frameBounds;
     [NonSerialized] private int _frameBoundsFrame = -1;
+
+    protected Renderer() => Enabled.EnsureCapacity(++_made);
 
     /// <summary>Renderers of live, active objects that are enabled, in the order they were switched on.</summary>
     internal static IReadOnlyList<Renderer> Active => Enabled;
@@ -134,5 +139,6 @@ public abstract class Renderer : Component
         Enabled.Clear();
         Watched.Clear();
         _visibilityPasses = 0;
+        _made = 0;
     }
 }

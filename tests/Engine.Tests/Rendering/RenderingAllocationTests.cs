@@ -32,4 +32,28 @@ public sealed class RenderingAllocationTests : EngineTest
         Step(300);  // lists reach their working sizes
         Allocations.None(() => Step(600));
     }
+
+    [Fact]
+    public void Switching_on_renderers_made_switched_off_allocates_nothing()
+    {
+        var lines = new List<GameObject>();
+        for (int i = 0; i < 600; i++)
+        {
+            var line = new GameObject("Line");
+            line.AddComponent<LineRenderer>();
+            line.SetActive(false);
+            lines.Add(line);
+        }
+        // Each half wakes once on its own, as pooled copies do, so that all that is left is being switched on together.
+        for (int half = 0; half < 2; half++)
+        {
+            for (int i = half * 300; i < (half + 1) * 300; i++) lines[i].SetActive(true);
+            Step(1);
+            for (int i = half * 300; i < (half + 1) * 300; i++) lines[i].SetActive(false);
+        }
+        Allocations.None(() =>
+        {
+            foreach (var line in lines) line.SetActive(true);
+        });
+    }
 }
