@@ -49,6 +49,18 @@ public sealed class PointerEventTests : UITest
     }
 
     [Fact]
+    public void The_first_press_of_a_finger_finds_room_made_ahead_in_the_event_system()
+    {
+        Box("plain", _canvas.transform, A, new Vector2(200, 200));
+        // A tap warms the code and the walk over the canvases; then a new event system meets its first finger.
+        ScriptedFingers.Tap(A);
+        EventSystem.Reset();
+        ScriptedFingers.Press(0, A);
+        // Without room made ahead the pointer's data, its tables and its hovered list cost about 760 bytes here.
+        Assert.InRange(Allocations.Of(() => Step()), 0, 100);
+    }
+
+    [Fact]
     public void Releasing_over_another_object_is_no_click()
     {
         Target("a", A);

@@ -11,12 +11,14 @@ public sealed class EventSystem
 {
     private const float DoubleClickTime = 0.3f;
     private const int HoverId = -1;
+    // The mouse and a few fingers at once have room, and their data, from the start: a first press makes no garbage.
+    private const int RoomForPointers = 4;
 
-    private readonly Dictionary<int, PointerEventData> _pointers = new();
-    private readonly List<RaycastResult> _hits = new();
-    private readonly HashSet<int> _seen = new();
-    private readonly List<int> _stale = new();
-    private readonly Dictionary<int, (GameObject Target, float Time, int Count)> _lastPress = new();
+    private readonly Dictionary<int, PointerEventData> _pointers = new(RoomForPointers);
+    private readonly List<RaycastResult> _hits = new(16);
+    private readonly HashSet<int> _seen = new(RoomForPointers);
+    private readonly List<int> _stale = new(RoomForPointers);
+    private readonly Dictionary<int, (GameObject Target, float Time, int Count)> _lastPress = new(RoomForPointers);
     private GameObject? _selected;
     private bool _selecting;
 
@@ -92,7 +94,12 @@ public sealed class EventSystem
     }
 
     // The data of pointers that went, for the next new one: a tap then makes no garbage.
-    private readonly Stack<PointerEventData> _freePointers = new();
+    private readonly Stack<PointerEventData> _freePointers = new(RoomForPointers);
+
+    public EventSystem()
+    {
+        for (int i = 0; i < RoomForPointers; i++) _freePointers.Push(new PointerEventData(HoverId));
+    }
 
     private PointerEventData Pointer(int id)
     {

@@ -77,7 +77,8 @@ public sealed class PointerEventData : BaseEventData
     public GameObject? pointerEnter { get; internal set; }
 
     /// <summary>The objects the pointer is over, innermost first.</summary>
-    public List<GameObject> hovered { get; } = new();
+    // Room for a widget's depth of nested objects, so that entering one makes no garbage.
+    public List<GameObject> hovered { get; } = new(16);
 
     public RaycastResult pointerCurrentRaycast { get; internal set; }
 
