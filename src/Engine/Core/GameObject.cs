@@ -164,8 +164,15 @@ public sealed class GameObject : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        if (includeInactive || activeInHierarchy) CollectBelow(this, includeInactive, found);
+        GetComponentsInChildren(includeInactive, found);
         return found.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with the components of class T here and below: a kept list makes no garbage.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        if (includeInactive || activeInHierarchy) CollectBelow(this, includeInactive, results);
     }
 
     internal static void CollectBelow<T>(GameObject obj, bool includeInactive, List<T> into) where T : class

@@ -88,10 +88,13 @@ public partial class HandManager : Singleton<HandManager>
     {
         Unsubscribe();
         StopDealing();
-        // The cards go with the hand even when only the component is switched off.
-        foreach (var card in GetComponentsInChildren<AUICard>(includeInactive: true)) Destroy(card.gameObject);
+        // The cards go with the hand even when only the component is switched off. The lists are kept: the frame that
+        // ends a battle switches the hand off.
+        GetComponentsInChildren(includeInactive: true, _spareCards);
+        foreach (var card in _spareCards) Destroy(card.gameObject);
         ForgetIdle();
-        _cards = new List<AUICard>();
+        (_cards, _spareCards) = (_spareCards, _cards);
+        _cards.Clear();
     }
 
     protected override void OnDestroy()
