@@ -3,9 +3,10 @@ namespace Engine;
 /// <summary>Smooth two-dimensional gradient noise in 0..1, the same for the same point on every run; 0.5 on whole-number points.</summary>
 public static class PerlinNoise
 {
-    // Ken Perlin's reference permutation, repeated so that lookups never wrap.
-    private static readonly byte[] Permutation = Doubled(new byte[]
-    {
+    // Ken Perlin's reference permutation, read from the program's constant data: the first sample (a battle's first
+    // camera shake) makes no table.
+    private static ReadOnlySpan<byte> Permutation =>
+    [
         151, 160, 137, 91, 90, 15, 131, 13, 201, 95, 96, 53, 194, 233, 7, 225, 140, 36, 103, 30, 69, 142, 8, 99, 37, 240,
         21, 10, 23, 190, 6, 148, 247, 120, 234, 75, 0, 26, 197, 62, 94, 252, 219, 203, 117, 35, 11, 32, 57, 177, 33, 88,
         237, 149, 56, 87, 174, 20, 125, 136, 171, 168, 68, 175, 74, 165, 71, 134, 139, 48, 27, 166, 77, 146, 158, 231, 83,
@@ -17,7 +18,7 @@ public static class PerlinNoise
         238, 210, 144, 12, 191, 179, 162, 241, 81, 51, 145, 235, 249, 14, 239, 107, 49, 192, 214, 31, 181, 199, 106, 157,
         184, 84, 204, 176, 115, 121, 50, 45, 127, 4, 150, 254, 138, 236, 205, 93, 222, 114, 67, 29, 24, 72, 243, 141, 128,
         195, 78, 66, 215, 61, 156, 180,
-    });
+    ];
 
     /// <summary>The noise at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static float Sample(float x, float y)
@@ -26,13 +27,15 @@ public static class PerlinNoise
         int xi = (int)((long)fx & 255), yi = (int)((long)fy & 255);
         float dx = x - fx, dy = y - fy;
         float u = Fade(dx), v = Fade(dy);
-        var p = Permutation;
-        int aa = p[p[xi] + yi], ab = p[p[xi] + yi + 1], ba = p[p[xi + 1] + yi], bb = p[p[xi + 1] + yi + 1];
+        int aa = P(P(xi) + yi), ab = P(P(xi) + yi + 1), ba = P(P(xi + 1) + yi), bb = P(P(xi + 1) + yi + 1);
         float bottom = Lerp(Gradient(aa, dx, dy), Gradient(ba, dx - 1f, dy), u);
         float top = Lerp(Gradient(ab, dx, dy - 1f), Gradient(bb, dx - 1f, dy - 1f), u);
         // The raw noise lies within ±1 (the gradients are at most √2 long and meet at most half a diagonal away).
         return Math.Clamp((Lerp(bottom, top, v) + 1f) * 0.5f, 0f, 1f);
     }
+
+    // The permutation repeats every 256 entries.
+    private static int P(int i) => Permutation[i & 255];
 
     private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
 
@@ -50,12 +53,4 @@ public static class PerlinNoise
         6 => y,
         _ => -y,
     };
-
-    private static byte[] Doubled(byte[] table)
-    {
-        var doubled = new byte[table.Length * 2];
-        table.CopyTo(doubled, 0);
-        table.CopyTo(doubled, table.Length);
-        return doubled;
-    }
 }
