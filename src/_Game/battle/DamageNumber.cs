@@ -13,10 +13,15 @@ public partial class DamageNumber : Component
     private Animator? _animator;
     private string _playTrigger = "";
     [NonSerialized] private Transform? _defaultParent;
+    // The pool generation this number idles in (0: playing), so that a number ending needs no walk of the pool, which
+    // grows with the numbers shown at once. Clearing the pool starts a new generation.
+    [NonSerialized] private int _pooledIn;
+    private static int _poolGeneration = 1;
 
     static DamageNumber() => ZendoTools.Core.WorldReset.Register(() =>
     {
         DamageNumbers.Clear();
+        _poolGeneration++;
         Event_OnEnd = null;
         _idleParent = null;
     });
@@ -54,6 +59,7 @@ public partial class DamageNumber : Component
     protected override void Awake()
     {
         DamageNumbers.Add(this);
+        _pooledIn = _poolGeneration;
         _defaultParent = transform.parent;
     }
 
@@ -62,6 +68,7 @@ public partial class DamageNumber : Component
     {
         gameObject.SetActive(true);
         DamageNumbers.Remove(this);
+        _pooledIn = 0;
         transform.SetParent(parent, false);
         transform.localPosition = Vector3.Zero;
         transform.localRotation = Quaternion.Identity;
@@ -77,7 +84,13 @@ public partial class DamageNumber : Component
     public void OnEnd()
     {
         transform.SetParent(_defaultParent, true);
-        if (!DamageNumbers.Contains(this)) DamageNumbers.Add(this);
+        // A destroyed number compares equal to every other destroyed one, so only the list can answer for it.
+        bool pooled = IsDestroyed ? DamageNumbers.Contains(this) : _pooledIn == _poolGeneration;
+        if (!pooled)
+        {
+            DamageNumbers.Add(this);
+            _pooledIn = _poolGeneration;
+        }
         gameObject.SetActive(false);
         Event_OnEnd?.Invoke(this);
     }

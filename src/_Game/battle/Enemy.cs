@@ -29,11 +29,17 @@ public partial class Enemy : Character
     [NonSerialized] private bool _reachedTarget;
     [NonSerialized] private GameObject? _path;
 
+    // The list generation this enemy joined in (0: none), so that joining needs no walk of the list: a wave of N
+    // enemies made N² comparisons. Clearing the list starts a new generation.
+    [NonSerialized] private int _listedIn;
+    private static int _listGeneration = 1;
+
     [NonSerialized] private Action? _setModeMove, _setModeAttack, _hitPlayer, _doActionMove, _doActionDespawn;
 
     static Enemy() => ZendoTools.Core.WorldReset.Register(() =>
     {
         EnemyList.Clear();
+        _listGeneration++;
         Event_OnLastEnemyDespawn = null;
         Event_OnClearWave = null;
         Event_OnKillEnemy = null;
@@ -136,7 +142,11 @@ public partial class Enemy : Character
     // end (a kill in the same frame would win the level or release a wave too early) nor be found by DestroyAll.
     private void Join()
     {
-        if (!EnemyList.Contains(this)) EnemyList.Add(this);
+        // A destroyed enemy compares equal to every other destroyed one, so only the list can answer for it.
+        bool listed = IsDestroyed ? EnemyList.Contains(this) : _listedIn == _listGeneration;
+        if (listed) return;
+        EnemyList.Add(this);
+        _listedIn = _listGeneration;
     }
 
     /// <summary>Heads for the next waypoint, or attacks once the last one is passed.</summary>
@@ -236,6 +246,7 @@ public partial class Enemy : Character
     protected virtual void Despawn()
     {
         EnemyList.Remove(this);
+        _listedIn = 0;
         Destroy();
     }
 
