@@ -13,15 +13,13 @@ public partial class DamageNumber : Component
     private Animator? _animator;
     private string _playTrigger = "";
     [NonSerialized] private Transform? _defaultParent;
-    // The pool generation this number idles in (0: playing), so that a number ending needs no walk of the pool, which
-    // grows with the numbers shown at once. Clearing the pool starts a new generation.
-    [NonSerialized] private int _pooledIn;
-    private static int _poolGeneration = 1;
+    // Whether this number idles in the pool, so that an ending needs no walk of it: the pool grows with the numbers shown at once.
+    [NonSerialized] private bool _pooled;
 
     static DamageNumber() => ZendoTools.Core.WorldReset.Register(() =>
     {
+        foreach (var number in DamageNumbers) number._pooled = false;
         DamageNumbers.Clear();
-        _poolGeneration++;
         Event_OnEnd = null;
         _idleParent = null;
     });
@@ -59,7 +57,7 @@ public partial class DamageNumber : Component
     protected override void Awake()
     {
         DamageNumbers.Add(this);
-        _pooledIn = _poolGeneration;
+        _pooled = true;
         _defaultParent = transform.parent;
     }
 
@@ -68,7 +66,7 @@ public partial class DamageNumber : Component
     {
         gameObject.SetActive(true);
         DamageNumbers.Remove(this);
-        _pooledIn = 0;
+        _pooled = false;
         transform.SetParent(parent, false);
         transform.localPosition = Vector3.Zero;
         transform.localRotation = Quaternion.Identity;
@@ -85,11 +83,11 @@ public partial class DamageNumber : Component
     {
         transform.SetParent(_defaultParent, true);
         // A destroyed number compares equal to every other destroyed one, so only the list can answer for it.
-        bool pooled = IsDestroyed ? DamageNumbers.Contains(this) : _pooledIn == _poolGeneration;
+        bool pooled = IsDestroyed ? DamageNumbers.Contains(this) : _pooled;
         if (!pooled)
         {
             DamageNumbers.Add(this);
-            _pooledIn = _poolGeneration;
+            _pooled = true;
         }
         gameObject.SetActive(false);
         Event_OnEnd?.Invoke(this);

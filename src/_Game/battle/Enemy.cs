@@ -29,17 +29,15 @@ public partial class Enemy : Character
     [NonSerialized] private bool _reachedTarget;
     [NonSerialized] private GameObject? _path;
 
-    // The list generation this enemy joined in (0: none), so that joining needs no walk of the list: a wave of N
-    // enemies made N² comparisons. Clearing the list starts a new generation.
-    [NonSerialized] private int _listedIn;
-    private static int _listGeneration = 1;
+    // Whether this enemy is in the list, so that joining needs no walk of it: a wave of N enemies made N² comparisons.
+    [NonSerialized] private bool _listed;
 
     [NonSerialized] private Action? _setModeMove, _setModeAttack, _hitPlayer, _doActionMove, _doActionDespawn;
 
     static Enemy() => ZendoTools.Core.WorldReset.Register(() =>
     {
+        foreach (var enemy in EnemyList) enemy._listed = false;
         EnemyList.Clear();
-        _listGeneration++;
         Event_OnLastEnemyDespawn = null;
         Event_OnClearWave = null;
         Event_OnKillEnemy = null;
@@ -143,10 +141,10 @@ public partial class Enemy : Character
     private void Join()
     {
         // A destroyed enemy compares equal to every other destroyed one, so only the list can answer for it.
-        bool listed = IsDestroyed ? EnemyList.Contains(this) : _listedIn == _listGeneration;
+        bool listed = IsDestroyed ? EnemyList.Contains(this) : _listed;
         if (listed) return;
         EnemyList.Add(this);
-        _listedIn = _listGeneration;
+        _listed = true;
     }
 
     /// <summary>Heads for the next waypoint, or attacks once the last one is passed.</summary>
@@ -246,7 +244,7 @@ public partial class Enemy : Character
     protected virtual void Despawn()
     {
         EnemyList.Remove(this);
-        _listedIn = 0;
+        _listed = false;
         Destroy();
     }
 
