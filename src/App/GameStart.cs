@@ -82,7 +82,7 @@ internal static class GameStart
     {
         referee.Decided += _ =>
         {
-            Log.Message($"Level {referee.Level}: {referee.Summary}");
+            Log.Message(string.Concat("Level ", referee.Level.ToString(), ": ", referee.Summary));
             if (options.ExitOnEnd) Application.Quit();
         };
         if (options.UntilLevel is not { } until) return;

@@ -14,7 +14,8 @@ internal sealed class FingerSteps
     // One step a frame: steps are values, so that a gesture queued costs no closure a frame.
     private readonly record struct FingerStep(Kind Kind, Vector2 From = default, Func<Vector2>? To = null, float T = 0f, Action? Own = null);
 
-    private readonly Queue<FingerStep> _steps = new();
+    // Room for the longest gesture (a lesson's slide and rest), so that the first one queued makes no garbage.
+    private readonly Queue<FingerStep> _steps = new(64);
     private readonly int _finger;
     private bool _down;
 

@@ -69,13 +69,21 @@ public abstract class Component : EngineObject
     internal void InvokeOnApplicationQuit() => OnApplicationQuit();
 
     /// <summary>Starts a routine; its first step runs at once. It stops when this object is switched off or destroyed.</summary>
-    public Routine StartRoutine(IEnumerator steps)
+    public Routine StartRoutine(IEnumerator steps) => Start(new Routine(this, steps));
+
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine"/> does, for a caller that keeps no handle of it (and so cannot wait
+    /// for it or stop it alone): the handle is reused once the routine is over, so that starting one makes no garbage.
+    /// </summary>
+    public void RunRoutine(IEnumerator steps) => Start(Routine.Unowned(this, steps));
+
+    private Routine Start(Routine routine)
     {
-        var routine = new Routine(this, steps);
         if (!(_gameObject?.IsLiveAndActive ?? false))
         {
             Log.Warning($"Routine not started: {name} is not active.");
             routine.Finish();
+            Routine.Keep(routine);
             return routine;
         }
         (_routines ??= new List<Routine>()).Add(routine);

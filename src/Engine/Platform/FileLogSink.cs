@@ -56,7 +56,7 @@ internal sealed class FileLogSink : IDisposable
     public void Write(string text, string stackTrace, LogLevel level)
     {
         var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = $"{stamp} {LogFormat.Entry(text, stackTrace, level)}";
+        var line = string.Concat(stamp, " ", LogFormat.Entry(text, stackTrace, level));
         lock (_gate)
         {
             if (_writer is null) return;

@@ -21,6 +21,8 @@ internal static class LogFormat
     /// <summary>"[LEVEL] text" followed by the stack trace lines, each indented; no trailing line break.</summary>
     public static string Entry(string text, string stackTrace, LogLevel level)
     {
+        // Most entries have no stack trace: one string, without a builder growing.
+        if (string.IsNullOrWhiteSpace(stackTrace)) return string.Concat("[", Label(level), "] ", text);
         var line = new StringBuilder().Append('[').Append(Label(level)).Append("] ").Append(text);
         if (!string.IsNullOrWhiteSpace(stackTrace))
         {

@@ -11,7 +11,7 @@ public sealed class Routine : IWaitable
 {
     private enum WaitKind { NextFrame, GameTime, RealTime, EndOfFrame, Waitable }
 
-    private readonly IEnumerator _steps;
+    private IEnumerator _steps;
     private WaitKind _waitKind;
     private double _resumeAt;
     private IWaitable? _waitable;
@@ -23,7 +23,39 @@ public sealed class Routine : IWaitable
     }
 
     /// <summary>The component that runs this routine.</summary>
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
+
+    /// <summary>True for a routine whose handle no one was given: once it is over, the scheduler keeps it for the next such routine.</summary>
+    internal bool Reusable { get; private set; }
+
+    // Routines without a handle that are over, for the next one started.
+    private static readonly Stack<Routine> Free = new();
+
+    /// <summary>A routine whose handle the caller does not keep: a kept one when there is one, else a new one.</summary>
+    internal static Routine Unowned(Component owner, IEnumerator steps)
+    {
+        if (!Free.TryPop(out var routine)) return new Routine(owner, steps) { Reusable = true };
+        routine.Owner = owner;
+        routine._steps = steps;
+        routine._waitKind = WaitKind.NextFrame;
+        routine._resumeAt = 0;
+        routine._waitable = null;
+        routine.LastStepFrame = -1;
+        routine.IsDone = false;
+        return routine;
+    }
+
+    /// <summary>Keeps a reusable routine that is over and that nothing lists any more; what it ran goes with it.</summary>
+    internal static void Keep(Routine routine)
+    {
+        if (!routine.Reusable || !routine.IsDone) return;
+        routine._steps = Done;
+        routine._waitable = null;
+        routine.Owner = null!;
+        Free.Push(routine);
+    }
+
+    private static readonly IEnumerator Done = Array.Empty<object>().GetEnumerator();
 
     public bool IsDone { get; private set; }
 

@@ -11,6 +11,7 @@ internal static class RoutineScheduler
     {
         routine.Step();
         if (!routine.IsDone) Running.Add(routine);
+        else Routine.Keep(routine);
     }
 
     public static void Tick() => Resume(endOfFrame: false);
@@ -31,7 +32,20 @@ internal static class RoutineScheduler
                 routine.Step();
             if (routine.IsDone) anyDone = true;
         }
-        if (anyDone) Running.RemoveAll(r => r.IsDone);
+        if (anyDone) RemoveDone();
+    }
+
+    // Routines over leave the list in order; those without a handle are kept for reuse.
+    private static void RemoveDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < Running.Count; i++)
+        {
+            var routine = Running[i];
+            if (!routine.IsDone) Running[kept++] = routine;
+            else Routine.Keep(routine);
+        }
+        Running.RemoveRange(kept, Running.Count - kept);
     }
 
     public static void Reset() => Running.Clear();

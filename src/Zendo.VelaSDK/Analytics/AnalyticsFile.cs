@@ -1,4 +1,3 @@
-using System.Text;
 using Engine;
 
 namespace Zendo.VelaSDK;
@@ -21,20 +20,33 @@ internal sealed class AnalyticsFile
     /// <summary>The file being written: in the data folder as it is now (a changed --data-dir is followed).</summary>
     public static string CurrentPath => Path.Combine(Application.persistentDataPath, FileName);
 
-    /// <summary>Appends one line; false when it could not be written.</summary>
-    public bool Append(string line)
+    // The data folder and the file in it as last worked out, so that a line in the same folder makes no new path.
+    private string? _folder, _path;
+
+    private string PathIn(string folder)
     {
-        var path = CurrentPath;
-        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        if (!ReferenceEquals(folder, _folder) || _path is null)
+        {
+            _folder = folder;
+            _path = Path.Combine(folder, FileName);
+        }
+        return _path;
+    }
+
+    /// <summary>Appends one line (its UTF-8 bytes, the line break included); false when it could not be written.</summary>
+    public bool Append(ReadOnlySpan<byte> bytes)
+    {
+        var folder = Application.persistentDataPath;
+        var path = PathIn(folder);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
             // The length is the opened file's own: a link or a pipe at the path is refused before anything is written.
             var stream = DataFile.OpenAppend(path);
             if (stream.Length > 0 && stream.Length + bytes.Length > _limit)
             {
                 stream.Dispose();
-                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousFileName), overwrite: true);
+                File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
                 stream = DataFile.OpenAppend(path);
             }
             using (stream) stream.Write(bytes);

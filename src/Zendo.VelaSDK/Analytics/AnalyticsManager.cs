@@ -8,6 +8,7 @@ public sealed class AnalyticsManager
 {
     private readonly AnalyticsFile _file;
     private readonly Func<DateTime> _clock;
+    private readonly AnalyticsLine _line = new();
 
     internal AnalyticsManager(AnalyticsFile file, Func<DateTime>? clock = null)
     {
@@ -36,5 +37,5 @@ public sealed class AnalyticsManager
     public AnalyticsLevel GetLevel(string levelIdentifier) => new(this, null, levelIdentifier);
 
     internal void Write(string kind, IReadOnlyList<string> names, object? value)
-        => _file.Append(AnalyticsLine.Format(new AnalyticsEvent(_clock(), kind, names, value)));
+        => _file.Append(_line.Format(new AnalyticsEvent(_clock(), kind, names, value)));
 }

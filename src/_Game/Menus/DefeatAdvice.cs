@@ -10,18 +10,51 @@ public static class DefeatAdvice
 {
     public const string KeepPlaying = "Play a card the moment one is ready, on the nearest crowd, then try again.";
 
-    public static string For(IReadOnlyList<ACardEffect> deck, IReadOnlyList<ACardEffect> collection, IEnumerable<EnemyParams> enemies)
+    // Loops rather than queries: the advice is worked out on the frame that decides the battle.
+    public static string For(IReadOnlyList<ACardEffect> deck, IReadOnlyList<ACardEffect> collection, IReadOnlyList<EnemyParams> enemies)
     {
-        var owned = deck.Concat(collection).ToList();
-        if (owned.Where(c => !c.IsMaxLevel).GroupBy(c => c.name).FirstOrDefault(g => g.Count() >= 2) is { } pair)
-            return $"You have two {pair.First().Name} cards: merge them on the deck screen into a stronger one, then try again.";
-        foreach (var enemy in enemies.Where(e => e.Trait != EnemyTrait.None).Distinct())
+        if (FirstPair(deck, collection) is { } pair)
+            return $"You have two {pair.Name} cards: merge them on the deck screen into a stronger one, then try again.";
+        for (int i = 0; i < enemies.Count; i++)
         {
-            if (deck.OfType<CardEffect_SimpleDamage>().Any(enemy.IsAnsweredBy)) continue;
-            if (collection.OfType<CardEffect_SimpleDamage>().FirstOrDefault(enemy.IsAnsweredBy) is { } answer)
+            var enemy = enemies[i];
+            if (enemy.Trait == EnemyTrait.None || SeenBefore(enemies, i)) continue;
+            if (Answering(deck, enemy) is not null) continue;
+            if (Answering(collection, enemy) is { } answer)
                 return $"Put {answer.Name} in your deck: it is good against the {enemy.name}s that broke through.";
             return enemy.Hint;
         }
         return KeepPlaying;
+    }
+
+    // The first card, the deck's before the collection's, below its top level with another of its name below it too.
+    private static ACardEffect? FirstPair(IReadOnlyList<ACardEffect> deck, IReadOnlyList<ACardEffect> collection)
+    {
+        int owned = deck.Count + collection.Count;
+        for (int i = 0; i < owned; i++)
+        {
+            var card = i < deck.Count ? deck[i] : collection[i - deck.Count];
+            if (card.IsMaxLevel) continue;
+            for (int j = i + 1; j < owned; j++)
+            {
+                var other = j < deck.Count ? deck[j] : collection[j - deck.Count];
+                if (!other.IsMaxLevel && other.name == card.name) return card;
+            }
+        }
+        return null;
+    }
+
+    private static bool SeenBefore(IReadOnlyList<EnemyParams> enemies, int index)
+    {
+        for (int i = 0; i < index; i++)
+            if (enemies[i].Equals(enemies[index])) return true;
+        return false;
+    }
+
+    private static CardEffect_SimpleDamage? Answering(IReadOnlyList<ACardEffect> cards, EnemyParams enemy)
+    {
+        for (int i = 0; i < cards.Count; i++)
+            if (cards[i] is CardEffect_SimpleDamage damage && enemy.IsAnsweredBy(damage)) return damage;
+        return null;
     }
 }

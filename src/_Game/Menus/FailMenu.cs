@@ -37,20 +37,40 @@ public partial class FailMenu : Menu<FailMenu>
         if (_adviceText is not null) _adviceText.text = CurrentAdvice();
     }
 
-    private static string CurrentAdvice()
+    // The lists are kept from defeat to defeat.
+    private readonly List<ACardEffect> _deck = new(), _collection = new();
+    private readonly List<EnemyParams> _enemies = new();
+
+    private string CurrentAdvice()
     {
-        var deck = Owned(GameManager.Deck);
-        var collection = Owned(GameManager.Collection);
+        Owned(GameManager.Deck, _deck);
+        Owned(GameManager.Collection, _collection);
         var levels = ZendoTools.LevelManager.LevelManager.Existing;
         var waves = levels?.GetActiveLevelData<BattleLevelData>()?.EnemyGroups;
         var hurt = levels?.GetActiveLevel<ZendoTools.LevelManager.Example.Level>()?.DamageTaken;
-        // Those that hurt the archer most come first.
-        var enemies = (waves?.Select(w => w.EnemyType).OfType<EnemyParams>() ?? [])
-            .OrderByDescending(e => hurt?.GetValueOrDefault(e) ?? 0f);
-        return DefeatAdvice.For(deck, collection, enemies);
+        // Those that hurt the archer most come first; those that hurt it as much, in the order of their waves.
+        _enemies.Clear();
+        if (waves is not null)
+            foreach (var wave in waves)
+                if (wave.EnemyType is EnemyParams enemy) InsertByHurt(enemy, hurt);
+        return DefeatAdvice.For(_deck, _collection, _enemies);
     }
 
-    private static List<ACardEffect> Owned(CardManager? cards) => cards?.SavedDeck.OfType<ACardEffect>().ToList() ?? [];
+    private void InsertByHurt(EnemyParams enemy, Dictionary<EnemyParams, float>? hurt)
+    {
+        float damage = hurt?.GetValueOrDefault(enemy) ?? 0f;
+        int at = _enemies.Count;
+        while (at > 0 && (hurt?.GetValueOrDefault(_enemies[at - 1]) ?? 0f) < damage) at--;
+        _enemies.Insert(at, enemy);
+    }
+
+    private static void Owned(CardManager? cards, List<ACardEffect> into)
+    {
+        into.Clear();
+        if (cards is null) return;
+        foreach (var card in cards.SavedDeck)
+            if (card is not null) into.Add(card);
+    }
 
     protected override void OnHideStart()
     {

@@ -23,13 +23,15 @@ public sealed class BattleReferee : Component
     /// <summary>Frames played from the battle's beginning until it was decided (or until now).</summary>
     public int Frames => _frames;
 
+    // Joined rather than interpolated: the deciding frame is often the first of a run to format text, and a thread's
+    // first interpolation sets up a shared pool of buffers of some 5 KB.
     /// <summary>A line for people: "Battle over: player won in 2712 frames".</summary>
-    public string Summary => Outcome switch
+    public string Summary => string.Concat(Outcome switch
     {
-        BattleOutcome.PlayerWon => $"Battle over: player won in {_frames} frames",
-        BattleOutcome.PlayerLost => $"Battle over: player lost in {_frames} frames",
-        _ => $"Battle still playing after {_frames} frames",
-    };
+        BattleOutcome.PlayerWon => "Battle over: player won in ",
+        BattleOutcome.PlayerLost => "Battle over: player lost in ",
+        _ => "Battle still playing after ",
+    }, _frames.ToString(), " frames");
 
     protected override void Awake()
     {

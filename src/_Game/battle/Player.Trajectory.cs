@@ -8,74 +8,15 @@ public partial class Player
     /// <summary>
     /// One projectile: it flies to <paramref name="target"/> along the curves of its description, homing on the target
     /// while it exists, calls <paramref name="onHit"/>, then bounces on to each secondary target that still exists.
-    /// It ends stuck in the last target, or goes back to its pool when that target is gone.
+    /// It ends stuck in the last target, or goes back to its pool when that target is gone. The steps are a flight
+    /// kept for reuse, so a shot makes no garbage.
     /// </summary>
     public IEnumerator SimpleTrajectory(Vector3 origin, Enemy target, ProjectileParams trajectoryParams, int index,
         Action<Enemy> onHit, List<Character> secondaryTargets)
-    {
-        Enemy currentTarget = target;
-        var start = origin;
-        var end = target.transform.position;
-        var lastKnownEnd = end;
+        => (_freeFlights.TryPop(out var flight) ? flight : new Flight(this)).Aim(origin, target, trajectoryParams, index, onHit, secondaryTargets);
 
-        var p = trajectoryParams;
-        var lerpCurve = Pick(p.LerpCurves, index);
-        var xCurve = Pick(p.XOffsetCurves, index);
-        var yCurve = Pick(p.YOffsetCurves, index);
-        var zCurve = Pick(p.ZOffsetCurves, index);
-        var scale = new Vector3(Pick(p.XAxisScales, index), Pick(p.YAxisScales, index), Pick(p.ZAxisScales, index));
-        float lerpTime = Pick(p.LerpTimes, index);
-        float modifier = p.MainAccelerateBasedOnDistance ? DistanceModifier(start, end, target) : 1f;
-
-        var arrow = Launch(Pick(p.Projectiles, index), start);
-        var arrowObject = arrow.gameObject;
-        var arrowTransform = arrow.transform;
-        _arrows.Add(arrowObject);
-        Event_OnArrowLaunched?.Invoke();
-
-        int legs = secondaryTargets.Count + 1;
-        for (int leg = 0; leg < legs; leg++)
-        {
-            if (leg > 0)
-            {
-                if (secondaryTargets[leg - 1] is not Enemy next || !IsAlive(next)) continue;
-                currentTarget = next;
-                start = end;
-                end = lastKnownEnd = next.transform.position;
-                modifier = p.SecondaryAccelerateBasedOnDistance ? DistanceModifier(start, end, next) : 1f;
-            }
-
-            float time = 0f;
-            float duration = lerpTime * modifier;
-            var span = end - start;
-            float spanLength = span.Length();
-            Face(arrowTransform, span);
-            while (time < duration)
-            {
-                if (!IsAlive(arrowObject))
-                {
-                    _arrows.Remove(arrowObject);
-                    yield break;
-                }
-                end = lastKnownEnd = IsAlive(currentTarget) ? currentTarget.transform.position : lastKnownEnd;
-                float u = time / duration;
-                float progress = Math.Clamp(lerpCurve.Evaluate(u), 0f, 1f);
-                var offset = new Vector3(xCurve.Evaluate(u), yCurve.Evaluate(u), zCurve.Evaluate(u)) * scale * modifier;
-                var previous = arrowTransform.position;
-                var now = start + (end - start) * progress + offset;
-                arrowTransform.position = now;
-                // Over the last tenth of the leg the projectile keeps its heading.
-                if ((end - now).Length() >= 0.1f * spanLength && now != previous) Face(arrowTransform, now - previous);
-                time += Time.deltaTime;
-                yield return null;
-            }
-            onHit(currentTarget);
-        }
-
-        if (IsAlive(currentTarget) && IsAlive(arrowObject)) StickInto(arrow, currentTarget);
-        else ObjectPooler.Release(arrowObject);
-        _arrows.Remove(arrowObject);
-    }
+    // Flights that have landed; one stopped in the air (a won level stops the routines) is simply left to the collector.
+    [NonSerialized] private readonly Stack<Flight> _freeFlights = new();
 
     // A projectile from its template's pool, where a copy beside the archer would be, its trail starting afresh.
     private Arrow Launch(Arrow template, Vector3 at)

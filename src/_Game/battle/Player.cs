@@ -163,7 +163,7 @@ public partial class Player : Character
         {
             if (effect.Targets[i] is not Enemy enemy || !IsAlive(enemy) || visuals is null) continue;
             var chain = i < effect.SecondaryTargets.Count && effect.SecondaryTargets[i] is { } list ? list : NoBounces;
-            StartRoutine(SimpleTrajectory(origin, enemy, visuals, i, effect.EffectCallback, chain));
+            RunRoutine(SimpleTrajectory(origin, enemy, visuals, i, effect.EffectCallback, chain));
         }
         if (IsAlive(_handArrow)) _handArrow.SetActive(false);
         UnqueueOldest(effect.RecoveryTime);

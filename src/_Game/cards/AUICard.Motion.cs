@@ -65,11 +65,22 @@ public abstract partial class AUICard
     private void TweenPose(float scale, Quaternion rotation)
     {
         StopPoseTweens();
+        PreparePoseTweens();
         // Reused once stopped: each forgets itself when it stops, so the card never stops the tween it has become since.
         _scaleTween = transform.TweenScale(scale, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true).SetRecyclable()
-            .OnKill(_scaleTweenStopped ??= () => _scaleTween = null);
+            .OnKill(_scaleTweenStopped!);
         _rotateTween = transform.TweenRotate(rotation, LiftDuration).SetEase(Ease.OutBack).SetUpdate(true).SetRecyclable()
-            .OnKill(_rotateTweenStopped ??= () => _rotateTween = null);
+            .OnKill(_rotateTweenStopped!);
+    }
+
+    // The access of the lift's and the drop's tweens and their end callbacks, made with the card so that its first lift
+    // makes no garbage.
+    private void PreparePoseTweens()
+    {
+        transform.PrepareScaleTweens();
+        transform.PrepareRotateTweens();
+        _scaleTweenStopped ??= () => _scaleTween = null;
+        _rotateTweenStopped ??= () => _rotateTween = null;
     }
 
     /// <summary>Stops the lift and drop tweens, for motions that take over the card's scale and rotation.</summary>

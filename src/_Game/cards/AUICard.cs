@@ -161,6 +161,7 @@ public abstract partial class AUICard : Component
         if (_parentCanvas is not null) _canvasRect = _parentCanvas.transform as RectTransform;
         _defaultPosition = Vector2.Zero;
         _defaultRotation = transform.localEulerAngles;
+        PreparePoseTweens();
         OnAwake();
     }
 

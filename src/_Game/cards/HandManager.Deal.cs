@@ -5,6 +5,7 @@ using Engine;
 public partial class HandManager
 {
     private const float OpeningDealInterval = 0.2f;
+    private static readonly WaitForSeconds OpeningDealPause = new(OpeningDealInterval);
 
     private readonly List<Tween> _spins = new();
 
@@ -22,7 +23,7 @@ public partial class HandManager
         for (int i = 0; i < count; i++)
         {
             DealOne(opening: true);
-            if (i + 1 < count) yield return new WaitForSeconds(OpeningDealInterval);
+            if (i + 1 < count) yield return OpeningDealPause;
         }
     }
 
@@ -38,7 +39,7 @@ public partial class HandManager
     {
         if (AddToFan(_cardPrefab, _idleCards, "card") is not { } card) return;
         if (opening) Event_OnDrawCard?.Invoke(card);
-        StartRoutine(DealAnimation(card));
+        RunRoutine(DealAnimation(card));
         if (card.EffectType is CardType.BOUNCE_BUFF or CardType.HEAL_BUFF) _buffsDrawn.Add(card);
         else
         {

@@ -76,8 +76,9 @@ public partial class HandManager : Singleton<HandManager>
         AUICard.Event_OnStartHold += OnCardHold;
         AUICard.Event_OnEndHold += OnCardRelease;
         UICardCooldown.Event_OnCooldownEnd += OnCooldownEnd;
-        _buffsDrawn = new List<AUICard>();
-        _nonBuffsDrawn = new List<AUICard>();
+        // Room for a hand, so that the opening deal makes no garbage for them.
+        _buffsDrawn = new List<AUICard>(_handSize);
+        _nonBuffsDrawn = new List<AUICard>(_handSize);
         PrepareCards();
         InitialDraw();
         PrepareCooldowns();

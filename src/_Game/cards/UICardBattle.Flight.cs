@@ -13,39 +13,72 @@ public partial class UICardBattle
         _drewFrom?.Add(card);
         card.Execute();
         Event_OnCardUse?.Invoke(this);
-        StartRoutine(Fly());
+        RunRoutine(Fly());
     }
 
     /// <summary>
     /// Flies to the first target (an enemy, or the archer for a buff), spinning and shrinking on the way, and is gone when
     /// it arrives or its time is up; without a target on screen it flies on the way it was dragged until it leaves the canvas.
+    /// The steps are kept with the card, which the hand reuses, so a play makes no garbage for them.
     /// </summary>
-    private IEnumerator Fly()
+    private IEnumerator Fly() => (_flight ??= new Flight(this)).Begin();
+
+    [NonSerialized] private Flight? _flight;
+
+    private sealed class Flight : IEnumerator
     {
-        IsTargetable = false;
-        var start = _rectTransform.anchoredPosition;
-        var toTarget = TargetOffset();
-        var away = start - _defaultPosition;
-        // A card played exactly on its slot has no drag direction; it flies straight up.
-        var direction = away.LengthSquared() > 1e-10f ? Vector2.Normalize(away) : Vector2.UnitY;
-        var dir = toTarget ?? direction * _onUseFlySpeed * _flyMaxDuration;
-        // A card played while shrunk over the field shrinks on from that size rather than jumping back to full size.
-        float launchScale = transform.localScale.X;
-        float t = 0f;
-        while ((toTarget is not null || IsScreenPointInRect(_canvasRect, new Vector2(transform.position.X, transform.position.Y))) && t < _flyMaxDuration)
+        private readonly UICardBattle _card;
+        private Vector2 _start, _dir;
+        private Vector2? _toTarget;
+        private float _launchScale, _t;
+        private bool _started;
+
+        public Flight(UICardBattle card) => _card = card;
+
+        public object? Current => null;
+
+        public Flight Begin()
         {
-            // The lift and drop tweens would fight the flight for scale and rotation.
-            StopPoseTweens();
-            float u = t / _flyMaxDuration;
-            _rectTransform.anchoredPosition = start + dir * Math.Clamp(Evaluate(_flyCurve, u), 0f, 1f);
-            _targetPosition = _rectTransform.anchoredPosition;
-            transform.localRotation *= Rotation.Euler(0f, 0f, -_onUseRotationSpeed * Time.deltaTime);
-            float s = Math.Clamp(Evaluate(_flyScaleCurve, u), 0f, 1f);
-            transform.localScale = new Vector3(1f + (_flyMinScaleX - 1f) * s, 1f + (_flyMinScaleY - 1f) * s, 1f) * launchScale;
-            t += Time.deltaTime;
-            yield return null;
+            _started = false;
+            return this;
         }
-        Finish();
+
+        public void Reset() => _started = false;
+
+        public bool MoveNext()
+        {
+            var card = _card;
+            if (!_started)
+            {
+                _started = true;
+                card.IsTargetable = false;
+                _start = card._rectTransform.anchoredPosition;
+                _toTarget = card.TargetOffset();
+                var away = _start - card._defaultPosition;
+                // A card played exactly on its slot has no drag direction; it flies straight up.
+                var direction = away.LengthSquared() > 1e-10f ? Vector2.Normalize(away) : Vector2.UnitY;
+                _dir = _toTarget ?? direction * card._onUseFlySpeed * card._flyMaxDuration;
+                // A card played while shrunk over the field shrinks on from that size rather than jumping back to full size.
+                _launchScale = card.transform.localScale.X;
+                _t = 0f;
+            }
+            var transform = card.transform;
+            if ((_toTarget is not null || card.IsScreenPointInRect(card._canvasRect, new Vector2(transform.position.X, transform.position.Y))) && _t < card._flyMaxDuration)
+            {
+                // The lift and drop tweens would fight the flight for scale and rotation.
+                card.StopPoseTweens();
+                float u = _t / card._flyMaxDuration;
+                card._rectTransform.anchoredPosition = _start + _dir * Math.Clamp(Evaluate(card._flyCurve, u), 0f, 1f);
+                card._targetPosition = card._rectTransform.anchoredPosition;
+                transform.localRotation *= Rotation.Euler(0f, 0f, -card._onUseRotationSpeed * Time.deltaTime);
+                float s = Math.Clamp(Evaluate(card._flyScaleCurve, u), 0f, 1f);
+                transform.localScale = new Vector3(1f + (card._flyMinScaleX - 1f) * s, 1f + (card._flyMinScaleY - 1f) * s, 1f) * _launchScale;
+                _t += Time.deltaTime;
+                return true;
+            }
+            card.Finish();
+            return false;
+        }
     }
 
     // From the card to its first target's place on screen, in the card's own anchored units; none without a target in view.

@@ -15,9 +15,10 @@ public sealed class BattleHints : Component
     public const float PulseAfter = 5f;
     private const float PulseSize = 0.08f, PulseBeat = 6f;
 
-    [NonSerialized] private readonly Dictionary<AUICard, float> _readySince = new();
-    [NonSerialized] private readonly List<AUICard> _gone = new();
-    [NonSerialized] private readonly HashSet<ACardEffect> _looked = new();
+    // Room for a hand's cards and a deck's kinds, so that the first hand makes no garbage for them.
+    [NonSerialized] private readonly Dictionary<AUICard, float> _readySince = new(16);
+    [NonSerialized] private readonly List<AUICard> _gone = new(16);
+    [NonSerialized] private readonly HashSet<ACardEffect> _looked = new(16);
     [NonSerialized] private bool _subscribed;
 
     static BattleHints() => ZendoTools.Core.WorldReset.Register(() => Event_OnHint = null);

@@ -10,8 +10,8 @@ public sealed partial class CampaignBattleTests
     private const int StartUpFrames = 30;
 
     [Theory]
-    [InlineData(3, 10, 64)]
-    [InlineData(12, 3, 64)]
+    [InlineData(3, 10, 24)]
+    [InlineData(12, 3, 48)]
     public void Cards_played_and_dealt_by_the_bot_reuse_the_hands_widgets_and_the_battle_stays_under_its_bytes_a_frame(int level, int leastPlays, int mostBytesAFrame)
     {
         // In a campaign a battle is never the process's first: what the first one does once (the runtime looking up

@@ -99,4 +99,45 @@ public sealed class RoutineTests : EngineTest
         Assert.Empty(_log);
         Assert.Single(warnings);
     }
+
+    // Steps that can be run again: two frames each, counted.
+    private sealed class TwoFrames : IEnumerator
+    {
+        public int Runs, Steps;
+        private int _left;
+        public object? Current => null;
+        public TwoFrames Again() { _left = 2; Runs++; return this; }
+        public bool MoveNext() { Steps++; return _left-- > 0; }
+        public void Reset() { }
+    }
+
+    [Fact]
+    public void Routines_run_without_a_handle_reuse_it_once_over_and_one_stopped_with_its_owner_never_steps_again()
+    {
+        var steps = new TwoFrames();
+        _host.RunRoutine(steps.Again());
+        Step(5);
+        _host.RunRoutine(steps.Again());
+        Step(5);
+        Assert.Equal(6, steps.Steps);
+
+        long allocated = Allocations.Of(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                _host.RunRoutine(steps.Again());
+                Step(4);
+            }
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(22 * 3, steps.Steps);
+
+        var stopped = new TwoFrames();
+        _host.RunRoutine(stopped.Again());
+        _host.StopAllRoutines();
+        _host.RunRoutine(steps.Again());
+        Step(5);
+        Assert.Equal(1, stopped.Steps);
+        Assert.Equal(23 * 3, steps.Steps);
+    }
 }

@@ -15,7 +15,7 @@ public sealed class DefeatAdviceTests : ContentTest
     public void The_advice_follows_the_cards_owned_and_the_enemies_met(string deck, string collection, string enemies, string advice)
     {
         LoadShipped();
-        var text = DefeatAdvice.For(Cards(deck), Cards(collection), enemies.Split(',').Select(e => AssetDatabase.Find<EnemyParams>(e)!));
+        var text = DefeatAdvice.For(Cards(deck), Cards(collection), enemies.Split(',').Select(e => AssetDatabase.Find<EnemyParams>(e)!).ToList());
         Assert.StartsWith(advice, text);
     }
 

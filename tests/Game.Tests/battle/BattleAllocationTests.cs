@@ -59,7 +59,7 @@ public class BattleAllocationTests : BattleTest
     }
 
     [Fact]
-    public void Shots_whose_targets_go_reuse_their_projectiles_and_cost_only_their_flight_routines()
+    public void Shots_whose_targets_go_reuse_their_projectiles_and_flights_and_cost_only_the_handles_of_their_routines()
     {
         GameLoop.RethrowExceptions = false;
         Content.Shot("Quick", time: 0.3f).Load();
@@ -68,13 +68,14 @@ public class BattleAllocationTests : BattleTest
         var enemies = Enumerable.Range(0, 80).Select(i => SpawnEnemy(new Vector3(0f, 0f, 8f), health: 1_000_000, speed: 0f)).ToList();
         Step(2);
         int next = 0;
+        var noBounces = new List<Character>();
         // Each target goes while the projectile flies: it lands where the target was and goes back to its pool.
         void Shoot(int count)
         {
             for (int i = 0; i < count; i++)
             {
                 var target = enemies[next++];
-                player.StartRoutine(player.SimpleTrajectory(Vector3.UnitY, target, shot, i, _ => { }, new List<Character>()));
+                player.StartRoutine(player.SimpleTrajectory(Vector3.UnitY, target, shot, i, _ => { }, noBounces));
                 Step(2);
                 target.Destroy();
                 Step(30);
@@ -83,8 +84,9 @@ public class BattleAllocationTests : BattleTest
         Shoot(40);
 
         long perShot = Allocations.Of(() => Shoot(40)) / 40;
-        // A new copy of the projectile was some 13 KB; what is left is the routine that flies it and the target's going.
-        Assert.InRange(perShot, 0, 1024);
+        // A new copy of the projectile was some 13 KB, and the steps of its flight some 300 B; what is left is the
+        // handle of the routine that flies it.
+        Assert.InRange(perShot, 0, 64);
         Assert.Empty(player.Arrows);
     }
 

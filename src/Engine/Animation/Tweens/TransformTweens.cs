@@ -67,5 +67,13 @@ public static class TransformTweens
         _ = access.SetLocalScale;
     }
 
+    /// <summary>Makes now the getter and setter that world rotation tweens of the transform use, so that its first rotation tween makes no garbage.</summary>
+    public static void PrepareRotateTweens(this Transform transform)
+    {
+        var access = AccessOf(transform);
+        _ = access.GetRotation;
+        _ = access.SetRotation;
+    }
+
     internal static TransformTweenAccess AccessOf(Transform transform) => transform.TweenAccess ??= new TransformTweenAccess(transform);
 }
