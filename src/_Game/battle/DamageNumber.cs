@@ -13,9 +13,12 @@ public partial class DamageNumber : Component
     private Animator? _animator;
     private string _playTrigger = "";
     [NonSerialized] private Transform? _defaultParent;
+    // Whether this number idles in the pool, so that an ending needs no walk of it: the pool grows with the numbers shown at once.
+    [NonSerialized] private bool _pooled;
 
     static DamageNumber() => ZendoTools.Core.WorldReset.Register(() =>
     {
+        foreach (var number in DamageNumbers) number._pooled = false;
         DamageNumbers.Clear();
         Event_OnEnd = null;
         _idleParent = null;
@@ -54,6 +57,7 @@ public partial class DamageNumber : Component
     protected override void Awake()
     {
         DamageNumbers.Add(this);
+        _pooled = true;
         _defaultParent = transform.parent;
     }
 
@@ -62,6 +66,7 @@ public partial class DamageNumber : Component
     {
         gameObject.SetActive(true);
         DamageNumbers.Remove(this);
+        _pooled = false;
         transform.SetParent(parent, false);
         transform.localPosition = Vector3.Zero;
         transform.localRotation = Quaternion.Identity;
@@ -77,7 +82,13 @@ public partial class DamageNumber : Component
     public void OnEnd()
     {
         transform.SetParent(_defaultParent, true);
-        if (!DamageNumbers.Contains(this)) DamageNumbers.Add(this);
+        // A destroyed number compares equal to every other destroyed one, so only the list can answer for it.
+        bool pooled = IsDestroyed ? DamageNumbers.Contains(this) : _pooled;
+        if (!pooled)
+        {
+            DamageNumbers.Add(this);
+            _pooled = true;
+        }
         gameObject.SetActive(false);
         Event_OnEnd?.Invoke(this);
     }

@@ -29,10 +29,14 @@ public partial class Enemy : Character
     [NonSerialized] private bool _reachedTarget;
     [NonSerialized] private GameObject? _path;
 
+    // Whether this enemy is in the list, so that joining needs no walk of it: a wave of N enemies made N² comparisons.
+    [NonSerialized] private bool _listed;
+
     [NonSerialized] private Action? _setModeMove, _setModeAttack, _hitPlayer, _doActionMove, _doActionDespawn;
 
     static Enemy() => ZendoTools.Core.WorldReset.Register(() =>
     {
+        foreach (var enemy in EnemyList) enemy._listed = false;
         EnemyList.Clear();
         Event_OnLastEnemyDespawn = null;
         Event_OnClearWave = null;
@@ -136,7 +140,11 @@ public partial class Enemy : Character
     // end (a kill in the same frame would win the level or release a wave too early) nor be found by DestroyAll.
     private void Join()
     {
-        if (!EnemyList.Contains(this)) EnemyList.Add(this);
+        // A destroyed enemy compares equal to every other destroyed one, so only the list can answer for it.
+        bool listed = IsDestroyed ? EnemyList.Contains(this) : _listed;
+        if (listed) return;
+        EnemyList.Add(this);
+        _listed = true;
     }
 
     /// <summary>Heads for the next waypoint, or attacks once the last one is passed.</summary>
@@ -236,6 +244,7 @@ public partial class Enemy : Character
     protected virtual void Despawn()
     {
         EnemyList.Remove(this);
+        _listed = false;
         Destroy();
     }
 

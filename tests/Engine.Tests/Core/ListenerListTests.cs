@@ -58,8 +58,7 @@ public sealed class ListenerListTests
         Action<int> listener = _ => { };
         for (int i = 0; i < 3; i++) _listeners.Add(listener);
         _listeners.Clear();
-
-        Quiver.Testing.Allocations.None(() =>
+        void JoinRaiseLeave()
         {
             for (int i = 0; i < 100; i++)
             {
@@ -67,7 +66,11 @@ public sealed class ListenerListTests
                 _listeners.Raise(i);
                 _listeners.Remove(listener);
             }
-        });
+        }
+        // A first pass runs the code for the first time, which the runtime may pay for on this thread.
+        JoinRaiseLeave();
+
+        Quiver.Testing.Allocations.None(JoinRaiseLeave);
         Assert.True(_listeners.IsEmpty);
     }
 }

@@ -54,4 +54,23 @@ public class DamageNumberTests : BattleTest
         Assert.Equal(pooled, DamageNumber.DamageNumbers.Count);
         Assert.Equal(objects, EngineObject.FindObjectsOfType<DamageNumber>(includeInactive: true).Length);
     }
+
+    [Fact]
+    public void A_number_ending_twice_goes_back_to_the_pool_once_and_a_played_one_leaves_it()
+    {
+        var enemy = SpawnEnemy(new Vector3(0f, 0f, 8f));
+        Step();
+        enemy.Damage(1f);
+        Step(60);
+        var number = DamageNumber.Get()!;
+        int pooled = DamageNumber.DamageNumbers.Count;
+        enemy.Damage(1f);
+        Assert.DoesNotContain(number, DamageNumber.DamageNumbers);
+        number.OnEnd();
+        number.OnEnd();
+        Assert.Equal(pooled, DamageNumber.DamageNumbers.Count);
+        Assert.Single(DamageNumber.DamageNumbers, n => ReferenceEquals(n, number));
+        Step(60);
+        Assert.Equal(pooled, DamageNumber.DamageNumbers.Count);
+    }
 }

@@ -145,4 +145,18 @@ public class EnemyTests : BattleTest
         Assert.Empty(Enemy.EnemyList);
         Assert.False(EngineObject.IsAlive(walking) || EngineObject.IsAlive(standing) || EngineObject.IsAlive(path));
     }
+
+    [Fact]
+    public void Enemies_are_listed_once_each_in_the_order_they_were_configured_and_leave_when_they_despawn()
+    {
+        var enemies = Enumerable.Range(0, 20).Select(i => SpawnEnemy(new Vector3(i, 0f, 8f), health: 1)).ToList();
+        enemies[3].SetParams(1, 1, 2f, 2.5f, null);
+        Assert.Equal(enemies, Enemy.EnemyList);
+        Step();
+        Assert.Equal(enemies, Enemy.EnemyList);
+
+        enemies[5].Damage(5f);
+        StepUntil(() => !EngineObject.IsAlive(enemies[5]));
+        Assert.Equal(enemies.Where((_, i) => i != 5), Enemy.EnemyList);
+    }
 }
