@@ -66,11 +66,10 @@ public partial class Level : PrefabLevel
         foreach (var group in data.EnemyGroups)
         {
             if (group.EnemyType is not { Enemy: { } enemy } type) continue;
-            var paths = group.EnemyPaths;
             int count = EnemyCount(group);
             for (int i = 0; i < count; i++)
             {
-                var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
+                var pathTemplate = group.PathFor(i);
                 if (IsAlive(pathTemplate)) _reserve.Add(pathTemplate);
                 _reserve.Add(type, enemy);
             }
@@ -93,12 +92,11 @@ public partial class Level : PrefabLevel
         if (_data is null || _waveIndex >= _data.EnemyGroups.Count) return;
         var group = _data.EnemyGroups[_waveIndex];
         var type = group.EnemyType;
-        var paths = group.EnemyPaths;
         int count = EnemyCount(group);
         int health = GameManager.Passes?.EnemyHealth(group.GroupHealth, group.EnemyCount, _pass) ?? group.GroupHealth / group.EnemyCount;
         for (int i = 0; i < count && type?.Enemy is not null; i++)
         {
-            var pathTemplate = paths.Count > 0 ? paths[i % paths.Count] : null;
+            var pathTemplate = group.PathFor(i);
             var path = IsAlive(pathTemplate) ? _reserve.Take(pathTemplate) : null;
             var enemy = _reserve.Take(type, type.Enemy);
             enemy.SetParams(health, type.Damage, type.AttackFrequency, type.Speed, path);

@@ -23,6 +23,9 @@ public class EnemyGroup : Asset
     /// <summary>Path templates: enemy i walks entry i modulo the count; an empty entry leaves the enemy standing.</summary>
     public List<GameObject?> EnemyPaths => _enemyPaths;
 
+    /// <summary>The path template enemy <paramref name="index"/> of the wave walks; none when the wave has no paths.</summary>
+    public GameObject? PathFor(int index) => _enemyPaths.Count > 0 ? _enemyPaths[index % _enemyPaths.Count] : null;
+
     /// <summary>An editor convenience, never read while the game runs.</summary>
     public bool ChangeThisToForceChanges => _changeThisToForceChanges;
 
